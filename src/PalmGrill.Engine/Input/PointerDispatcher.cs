@@ -1,0 +1,138 @@
+using System.Numerics;
+using PalmGrill.Engine.Physics;
+using PalmGrill.Engine.Rendering;
+using PalmGrill.Engine.Scenes;
+using PalmGrill.Engine.UI;
+
+namespace PalmGrill.Engine.Input;
+
+/// <summary>
+/// Sends pointer presses to the front-most thing under the pointer: interface first (higher canvases,
+/// later siblings in front), then the world's solid box colliders through the main camera. The release
+/// goes to whatever took the press.
+/// </summary>
+public sealed class PointerDispatcher
+{
+    private readonly World _world;
+    private readonly List<UiCanvas> _canvases = new();
+    private readonly List<BoxCollider> _colliders = new();
+    private SceneObject? _pressed;
+    private readonly List<UiScrollView> _pressedLists = new();
+
+    internal PointerDispatcher(World world) => _world = world;
+
+    /// <summary>The object that took the current press, if any.</summary>
+    public SceneObject? PressedObject => _pressed;
+
+    /// <summary>Whether the current (or last) press landed on the interface.</summary>
+    public bool PressOnUi { get; private set; }
+
+    /// <summary>Whether the pointer is over an interface element that takes the pointer right now.</summary>
+    public bool IsOverUi(Vector2 p) => PickUi(p) != null;
+
+    public OrthoCamera? MainCamera
+    {
+        get
+        {
+            OrthoCamera? found = null;
+            _world.Visit(o =>
+            {
+                if (found != null) return;
+                var c = o.Get<OrthoCamera>();
+                if (c != null && c.IsLive && c.IsMain) found = c;
+            });
+            return found;
+        }
+    }
+
+    internal void Dispatch()
+    {
+        var input = _world.Input;
+        if (input.Pressed)
+        {
+            _pressedLists.Clear();
+            var ui = PickUi(input.Position);
+            if (ui != null)
+            {
+                PressOnUi = true;
+                _pressed = ui.Object;
+                for (var o = ui.Object.Parent; o != null; o = o.Parent)
+                    if (o.Get<UiScrollView>() is { IsLive: true } list) _pressedLists.Add(list);
+            }
+            else
+            {
+                PressOnUi = false;
+                _pressed = PickWorld(input.Position)?.Object;
+            }
+            if (_pressed != null) Send(_pressed, press: true);
+            foreach (var list in _pressedLists) list.OnPress();
+        }
+        if (input.Released)
+        {
+            var target = _pressed;
+            _pressed = null;
+            if (target is { IsDestroyed: false }) Send(target, press: false);
+            foreach (var list in _pressedLists) if (!list.Removed) list.OnRelease();
+            _pressedLists.Clear();
+        }
+    }
+
+    private static void Send(SceneObject target, bool press)
+    {
+        var behaviours = target.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            var b = behaviours[i];
+            if (!b.IsLive) continue;
+            try { if (press) b.OnPress(); else b.OnRelease(); }
+            catch (Exception e) { target.World.Report(b, press ? "OnPress" : "OnRelease", e); }
+        }
+    }
+
+    /// <summary>The front-most interface element under <paramref name="p"/> that takes the pointer.</summary>
+    public UiElement? PickUi(Vector2 p)
+    {
+        _canvases.Clear();
+        _world.FindLive(_canvases);
+        _canvases.Sort(static (a, b) => b.SortOrder.CompareTo(a.SortOrder));
+        foreach (var canvas in _canvases)
+        {
+            var hit = PickIn(canvas.Object, p);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    private static UiElement? PickIn(SceneObject o, Vector2 p)
+    {
+        if (!o.ActiveInHierarchy) return null;
+        for (var i = o.ChildCount - 1; i >= 0; i--)
+        {
+            var hit = PickIn(o.GetChild(i), p);
+            if (hit != null) return hit;
+        }
+        var e = o.Get<UiElement>();
+        if (e == null || !e.IsLive || !e.RaycastTarget || e is UiCanvas) return null;
+        if (!e.GroupsAllowPointer || !e.HitTest(p)) return null;
+        return e;
+    }
+
+    /// <summary>The nearest solid collider under a virtual-screen point, seen through the main camera.</summary>
+    public BoxCollider? PickWorld(Vector2 p)
+    {
+        var cam = MainCamera;
+        if (cam == null) return null;
+        var ray = cam.ScreenToRay(p);
+        _colliders.Clear();
+        _world.FindLive(_colliders);
+        BoxCollider? best = null;
+        var bestT = float.MaxValue;
+        foreach (var c in _colliders)
+        {
+            if (c.IsTrigger) continue;
+            var t = c.Raycast(ray);
+            if (t is { } d && d < bestT) { bestT = d; best = c; }
+        }
+        return best;
+    }
+}

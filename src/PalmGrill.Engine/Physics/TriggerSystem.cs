@@ -1,0 +1,61 @@
+using PalmGrill.Engine.Scenes;
+
+namespace PalmGrill.Engine.Physics;
+
+/// <summary>
+/// Once per frame, tests every trigger box against every body's position and tells the behaviours of
+/// both objects when a body enters or leaves.
+/// </summary>
+public sealed class TriggerSystem
+{
+    private readonly World _world;
+    private readonly List<BoxCollider> _triggers = new();
+    private readonly List<TriggerBody> _bodies = new();
+    private readonly HashSet<(BoxCollider, TriggerBody)> _inside = new();
+    private readonly List<(BoxCollider, TriggerBody)> _gone = new();
+
+    internal TriggerSystem(World world) => _world = world;
+
+    internal void Step()
+    {
+        _triggers.Clear();
+        _bodies.Clear();
+        _world.FindLive(_bodies);
+        if (_bodies.Count == 0 && _inside.Count == 0) return;
+        _world.FindLive(_triggers);
+        for (var t = 0; t < _triggers.Count; t++)
+        {
+            var trigger = _triggers[t];
+            if (!trigger.IsTrigger) continue;
+            for (var b = 0; b < _bodies.Count; b++)
+            {
+                var body = _bodies[b];
+                if (body.Object == trigger.Object) continue;
+                var key = (trigger, body);
+                var inside = trigger.Contains(body.Object.Position);
+                if (inside && _inside.Add(key)) Notify(trigger, body, enter: true);
+            }
+        }
+        _gone.Clear();
+        foreach (var key in _inside)
+        {
+            var (trigger, body) = key;
+            if (!trigger.IsLive || !body.IsLive || !trigger.Contains(body.Object.Position)) _gone.Add(key);
+        }
+        foreach (var key in _gone)
+        {
+            _inside.Remove(key);
+            if (!key.Item1.Removed && !key.Item2.Removed) Notify(key.Item1, key.Item2, enter: false);
+        }
+    }
+
+    private static void Notify(BoxCollider trigger, TriggerBody body, bool enter)
+    {
+        var tObj = trigger.Object;
+        var bObj = body.Object;
+        foreach (var b in tObj.Behaviours.ToArray())
+            if (b.IsLive) { if (enter) b.OnTriggerEnter(bObj); else b.OnTriggerExit(bObj); }
+        foreach (var b in bObj.Behaviours.ToArray())
+            if (b.IsLive) { if (enter) b.OnTriggerEnter(tObj); else b.OnTriggerExit(tObj); }
+    }
+}

@@ -1,0 +1,254 @@
+using PalmGrill.Engine.Audio;
+using PalmGrill.Engine.Core;
+using PalmGrill.Engine.Input;
+using PalmGrill.Engine.Physics;
+using PalmGrill.Engine.Rendering;
+using PalmGrill.Engine.UI;
+
+namespace PalmGrill.Engine.Scenes;
+
+/// <summary>
+/// The running game: the scene tree, the behaviours, the services every part of the game shares
+/// (time, wall clock, random source, input, audio, text measuring) and the frame loop.
+/// One frame is: starts → pointer press/release → updates → routines → late updates → triggers → scene swaps → destroys.
+/// </summary>
+public sealed class World
+{
+    private readonly List<SceneObject> _roots = new();
+    private readonly List<Behaviour> _behaviours = new();
+    private readonly List<Behaviour> _startQueue = new();
+    private readonly List<SceneObject> _destroyQueue = new();
+    private int _removedBehaviours;
+
+    public World(IClock? clock = null, GameRandom? random = null)
+    {
+        Clock = clock ?? new SystemClock();
+        Random = random ?? new GameRandom();
+        Routines = new RoutineRunner(Time);
+        Scenes = new SceneManager(this);
+        Pointer = new PointerDispatcher(this);
+        Triggers = new TriggerSystem(this);
+        Current = this;
+    }
+
+    /// <summary>The world of this run. Class-level game code reaches the shared services through it.</summary>
+    public static World Current { get; private set; } = null!;
+
+    public GameTime Time { get; } = new();
+
+    public IClock Clock { get; set; }
+
+    public GameRandom Random { get; set; }
+
+    public InputState Input { get; } = new();
+
+    public IAudioDevice Audio { get; set; } = new SilentAudioDevice();
+
+    public AudioLibrary Clips { get; } = new();
+
+    public ITextMeasurer TextMeasurer { get; set; } = new SimpleTextMeasurer();
+
+    /// <summary>The virtual screen every game coordinate uses; the backend letterboxes it into the window.</summary>
+    public ScreenInfo Screen { get; } = new();
+
+    public RoutineRunner Routines { get; }
+
+    public SceneManager Scenes { get; }
+
+    public PointerDispatcher Pointer { get; }
+
+    public TriggerSystem Triggers { get; }
+
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>Number of live behaviours: a cheap figure for benchmarks and the frame counter.</summary>
+    public int BehaviourCount => _behaviours.Count - _removedBehaviours;
+
+    /// <summary>Makes this world the current one (a test may build several in turn).</summary>
+    public void MakeCurrent() => Current = this;
+
+    // ---- objects ----
+
+    public SceneObject Create(string name, SceneObject? parent = null)
+    {
+        var o = new SceneObject(this, name);
+        _roots.Add(o);
+        if (parent != null) o.SetParent(parent);
+        else o.RefreshActive();
+        return o;
+    }
+
+    /// <summary>The object survives scene loads, like the sound manager.</summary>
+    public void MakePersistent(SceneObject o) => o.Root.Persistent = true;
+
+    public void Destroy(SceneObject o)
+    {
+        if (!o.IsDestroyed && !_destroyQueue.Contains(o)) _destroyQueue.Add(o);
+    }
+
+    /// <summary>Destroys at once: only for scene unloads and tests, never mid-iteration.</summary>
+    public void DestroyImmediate(SceneObject o) => o.DestroyNow();
+
+    internal void OnRootChanged(SceneObject o)
+    {
+        if (o.Parent == null) { if (!_roots.Contains(o)) _roots.Add(o); }
+        else _roots.Remove(o);
+    }
+
+    internal int RootIndex(SceneObject o) => _roots.IndexOf(o);
+
+    internal void SetRootIndex(SceneObject o, int index)
+    {
+        _roots.Remove(o);
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), o);
+    }
+
+    internal void Forget(SceneObject o) => _roots.Remove(o);
+
+    /// <summary>First active object with this name, searching the whole tree depth first.</summary>
+    public SceneObject? Find(string name)
+    {
+        foreach (var r in _roots)
+        {
+            if (!r.ActiveInHierarchy) continue;
+            if (r.Name == name) return r;
+            var d = r.FindDescendant(name);
+            if (d != null) return d;
+        }
+        return null;
+    }
+
+    public SceneObject? FindWithTag(string tag)
+    {
+        SceneObject? found = null;
+        Visit(o => { if (found == null && o.Tag == tag) found = o; });
+        return found;
+    }
+
+    public void FindAllWithTag(string tag, List<SceneObject> into) => Visit(o => { if (o.Tag == tag) into.Add(o); });
+
+    /// <summary>Every behaviour of type T that is live (enabled on an active object).</summary>
+    public void FindLive<T>(List<T> into) where T : class
+    {
+        foreach (var b in _behaviours)
+            if (b.IsLive && b is T t) into.Add(t);
+    }
+
+    public T? FindFirstLive<T>() where T : class
+    {
+        foreach (var b in _behaviours)
+            if (b.IsLive && b is T t) return t;
+        return null;
+    }
+
+    /// <summary>Visits active objects depth first in draw order.</summary>
+    public void Visit(Action<SceneObject> visitor)
+    {
+        for (var i = 0; i < _roots.Count; i++) VisitActive(_roots[i], visitor);
+    }
+
+    private static void VisitActive(SceneObject o, Action<SceneObject> visitor)
+    {
+        if (!o.ActiveInHierarchy) return;
+        visitor(o);
+        for (var i = 0; i < o.ChildCount; i++) VisitActive(o.GetChild(i), visitor);
+    }
+
+    // ---- behaviours ----
+
+    internal void Register(Behaviour b) => _behaviours.Add(b);
+
+    internal void QueueStart(Behaviour b) => _startQueue.Add(b);
+
+    internal void Report(Behaviour b, string hook, Exception e) =>
+        Log.Error($"{b.GetType().Name} on '{b.Object?.Name}' failed in {hook}: {e}");
+
+    // ---- the frame ----
+
+    /// <summary>Runs one frame of <paramref name="unscaledSeconds"/> real seconds.</summary>
+    public void Step(float unscaledSeconds)
+    {
+        Current = this;
+        Time.Advance(unscaledSeconds);
+        RunStarts();
+        Pointer.Dispatch();
+
+        var count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (!b.IsLive || !b.Started) continue;
+            try { b.OnUpdate(); }
+            catch (Exception e) { Report(b, nameof(b.OnUpdate), e); }
+        }
+
+        Routines.Step(Time.DeltaTime, Time.UnscaledDeltaTime);
+
+        count = _behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var b = _behaviours[i];
+            if (!b.IsLive || !b.Started) continue;
+            try { b.OnLateUpdate(); }
+            catch (Exception e) { Report(b, nameof(b.OnLateUpdate), e); }
+        }
+
+        Triggers.Step();
+        Audio.Update(Time.UnscaledDeltaTime);
+        Scenes.Step();
+        FlushDestroys();
+        Input.EndFrame();
+    }
+
+    private void RunStarts()
+    {
+        // starts may create objects whose starts also run in this frame
+        for (var guard = 0; _startQueue.Count > 0 && guard < 16; guard++)
+        {
+            var batch = _startQueue.ToArray();
+            _startQueue.Clear();
+            foreach (var b in batch)
+            {
+                b.StartQueued = false;
+                if (b.Started || b.Removed) continue;
+                if (!b.IsLive) continue; // starts when next enabled
+                b.Started = true;
+                try { b.OnStart(); }
+                catch (Exception e) { Report(b, nameof(b.OnStart), e); }
+            }
+        }
+    }
+
+    internal void FlushDestroys()
+    {
+        if (_destroyQueue.Count > 0)
+        {
+            var batch = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var o in batch) o.DestroyNow();
+        }
+        _removedBehaviours = 0;
+        for (var i = 0; i < _behaviours.Count; i++)
+            if (_behaviours[i].Removed) _removedBehaviours++;
+        if (_removedBehaviours > 0 && _removedBehaviours * 4 >= _behaviours.Count)
+        {
+            _behaviours.RemoveAll(static b => b.Removed);
+            _removedBehaviours = 0;
+        }
+    }
+
+    /// <summary>Destroys every non-persistent object at once (a scene unload).</summary>
+    internal void UnloadScene()
+    {
+        for (var i = _roots.Count - 1; i >= 0; i--)
+        {
+            if (i >= _roots.Count) continue;
+            var r = _roots[i];
+            if (!r.Persistent) r.DestroyNow();
+        }
+        _destroyQueue.RemoveAll(static o => o.IsDestroyed);
+        _behaviours.RemoveAll(static b => b.Removed);
+        _startQueue.RemoveAll(static b => b.Removed);
+        _removedBehaviours = 0;
+    }
+}

@@ -1,0 +1,3 @@
+namespace PalmGrill.Engine.UI;
+
+public enum TextAlign { Start, Center, End }

@@ -1,0 +1,133 @@
+using System.Numerics;
+using PalmGrill.Engine.Scenes;
+
+namespace PalmGrill.Engine.UI;
+
+/// <summary>
+/// A rectangle of the screen-space interface, laid out inside its nearest UI ancestor:
+/// the point <see cref="Anchor"/> (0..1 of the parent) plus <see cref="Offset"/> is where the element's
+/// <see cref="Pivot"/> sits; or, with <see cref="Stretch"/>, it fills the parent less <see cref="Insets"/>.
+/// Sizes are in reference pixels of the 1080×1920 canvas. Later siblings draw in front.
+/// </summary>
+public class UiElement : Behaviour
+{
+    public Vector2 Anchor { get; set; } = new(0.5f, 0.5f);
+
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    public Vector2 Offset { get; set; }
+
+    public Vector2 Size { get; set; } = new(100, 100);
+
+    public bool Stretch { get; set; }
+
+    /// <summary>Left, top, right, bottom insets when stretched.</summary>
+    public Vector4 Insets { get; set; }
+
+    /// <summary>Extra scale around the pivot (press feedback, pop-in effects).</summary>
+    public float Scale { get; set; } = 1f;
+
+    /// <summary>Whether the element takes the pointer (blocks what lies behind it).</summary>
+    public bool RaycastTarget { get; set; }
+
+    public UiElement? ParentElement => Object.Parent?.GetInParent<UiElement>();
+
+    /// <summary>The element's rectangle on the virtual screen.</summary>
+    public RectF Rect
+    {
+        get
+        {
+            var parent = ParentElement;
+            var pr = parent?.Rect ?? new RectF(0, 0, World.Screen.Width, World.Screen.Height);
+            RectF r;
+            if (Stretch)
+            {
+                r = pr.Inset(Insets.X, Insets.Y, Insets.Z, Insets.W);
+                r = r with { X = r.X + Offset.X, Y = r.Y + Offset.Y };
+            }
+            else
+            {
+                var ax = pr.X + pr.Width * Anchor.X + Offset.X;
+                var ay = pr.Y + pr.Height * Anchor.Y + Offset.Y;
+                r = new RectF(ax - Size.X * Pivot.X, ay - Size.Y * Pivot.Y, Size.X, Size.Y);
+            }
+            if (MathF.Abs(Scale - 1f) > 1e-4f)
+            {
+                var px = r.X + r.Width * Pivot.X;
+                var py = r.Y + r.Height * Pivot.Y;
+                r = new RectF(px - (px - r.X) * Scale, py - (py - r.Y) * Scale, r.Width * Scale, r.Height * Scale);
+            }
+            return r;
+        }
+    }
+
+    /// <summary>Product of the alphas of every canvas group above (and on) this element.</summary>
+    public float EffectiveAlpha
+    {
+        get
+        {
+            var a = 1f;
+            for (var o = Object; o != null; o = o.Parent)
+            {
+                var g = o.Get<UiCanvasGroup>();
+                if (g != null && g.Enabled) a *= g.Alpha;
+            }
+            return a;
+        }
+    }
+
+    /// <summary>False when a canvas group above blocks interaction or pointer hits.</summary>
+    public bool GroupsAllowPointer
+    {
+        get
+        {
+            for (var o = Object; o != null; o = o.Parent)
+            {
+                var g = o.Get<UiCanvasGroup>();
+                if (g != null && g.Enabled && (!g.Interactable || !g.BlocksRaycasts)) return false;
+            }
+            return true;
+        }
+    }
+
+    /// <summary>The clip rectangle of the nearest scroll view above, or null.</summary>
+    public RectF? ClipRect
+    {
+        get
+        {
+            RectF? clip = null;
+            for (var o = Object.Parent; o != null; o = o.Parent)
+            {
+                var s = o.Get<UiScrollView>();
+                if (s != null && s.IsLive) clip = clip == null ? s.Rect : clip.Value.Intersect(s.Rect);
+            }
+            return clip;
+        }
+    }
+
+    /// <summary>Whether a pointer at <paramref name="p"/> hits this element.</summary>
+    public virtual bool HitTest(Vector2 p)
+    {
+        if (!Rect.Contains(p)) return false;
+        var clip = ClipRect;
+        return clip == null || clip.Value.Contains(p);
+    }
+
+    /// <summary>Sets a fixed-size element anchored at a point of its parent, in one call.</summary>
+    public UiElement Place(Vector2 anchor, Vector2 offset, Vector2 size, Vector2? pivot = null)
+    {
+        Anchor = anchor;
+        Offset = offset;
+        Size = size;
+        Pivot = pivot ?? anchor;
+        Stretch = false;
+        return this;
+    }
+
+    public UiElement Fill(float left = 0, float top = 0, float right = 0, float bottom = 0)
+    {
+        Stretch = true;
+        Insets = new Vector4(left, top, right, bottom);
+        return this;
+    }
+}
