@@ -24,7 +24,8 @@ public sealed class OrthoCamera : Behaviour
 
     public Vector3 Up => Vector3.Normalize(Vector3.Transform(Vector3.UnitY, Object.Rotation));
 
-    public Vector3 Right => Vector3.Normalize(Vector3.Transform(Vector3.UnitX, Object.Rotation));
+    /// <summary>Screen-right in the world: forward × up, as the right-handed renderer sees it.</summary>
+    public Vector3 Right => Vector3.Normalize(Vector3.Cross(Forward, Up));
 
     private float HalfWidth => OrthographicSize * World.Screen.Aspect;
 

@@ -1,0 +1,154 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using PalmGrill.Engine.Scenes;
+using PalmGrill.Game.Cloud;
+using PalmGrill.Game.Missions;
+using PalmGrill.Game.Restaurant;
+using PalmGrill.Game.Rewards;
+
+namespace PalmGrill.Game.Core;
+
+// The main scene's start, the island-finishing routine and the 30-second save tick.
+public partial class GameManager
+{
+    /// <summary>The one manager of the running main scene.</summary>
+    public static GameManager? Instance { get; private set; }
+
+    /// <summary>The missions page, when the scene has one.</summary>
+    public GorevlerUi? _gorevler;
+
+    /// <summary>The daily-gift component, when the scene has one.</summary>
+    public GunlukHediye? _gunlukhediye;
+
+    /// <summary>The island's stand container, set at start.</summary>
+    public SceneObject? UrunlerParent;
+
+    /// <summary>Seconds accumulated toward the next save tick.</summary>
+    public float timekazanchesapla;
+
+    /// <summary>Parent under which the island is created.</summary>
+    public SceneObject? BolumAlan;
+
+    /// <summary>The loading cover shown while the island is built.</summary>
+    public SceneObject? _Loading;
+
+    /// <summary>Set once the finishing routine has opened the island.</summary>
+    public bool IslandReady { get; private set; }
+
+    /// <summary>Save ticks done in this scene (for the simulator's report).</summary>
+    public int SaveTicks { get; private set; }
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        loading = true;
+        // the screen never dims and the window asks for full screen: the desktop host reads these wishes
+        ScreenWishes.NeverSleep = true;
+        ScreenWishes.FullScreen = true;
+        if (BolumAlan is { ChildCount: > 0 }) BolumAlan.GetChild(0).Destroy();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void OnStart()
+    {
+        inapplookingforCash = false;
+        guidecamera = false;
+        toplamsaniyelikkazanc = 0;
+        CameraHandler.flag = false;
+        CameraHandler.BolgeTiklandi = false;
+        CameraHandler.lokasyonclicktimer = 2;
+        SiparisNoktalari.Clear();
+        _Loading?.SetActive(true);
+        _TezgahVarsa = null;
+
+        var island = IslandTemplates.Create("Bolumler/Bolum" + BulunduguBolum.ToString(CultureInfo.InvariantCulture), World);
+        if (island != null)
+        {
+            island.LocalPosition = Vector3.Zero;
+            island.LocalRotation = Quaternion.Identity;
+            if (BolumAlan != null) island.SetParent(BolumAlan);
+            island.LocalScale = Vector3.One;
+            island.LocalPosition = Vector3.Zero;
+            UrunlerParent = island.ChildCount > 0 ? island.GetChild(0) : null;
+        }
+        else Engine.Core.Log.Error($"Island {BulunduguBolum} has no template.");
+
+        NavigationService.Rescan();
+        UpgradeBolgeler.Clear();
+        PageAcildi = false;
+        FindAllEklentis();
+        StartRoutine(scanit());
+        GunlukHediye();
+        GorevlerUi.Hizmetverileninsansayisi = Kayit.Store.LoadInt("ToplamSatisSayisi", 0);
+        GorevlerUi.GorevSirasi = Kayit.Store.LoadInt("GorevSirasi", 0);
+    }
+
+    /// <summary>Collects the stand of each child of the stand container, in child order.</summary>
+    public void FindAllEklentis()
+    {
+        if (UrunlerParent != null)
+            for (var i = 0; i < UrunlerParent.ChildCount; i++)
+                if (UrunlerParent.GetChild(i).Get<Eklenti>() is { } e) UpgradeBolgeler.Add(e);
+        CanvasJobs.SliderGuncelle = true;
+    }
+
+    /// <summary>Finishes the island: decorations, a second grid scan, then the order points open.</summary>
+    private IEnumerator scanit()
+    {
+        yield return Wait.Seconds(1f);
+        var decor = IslandTemplates.CreateDecoration("Susler/Baked/Bolum" + BulunduguBolum.ToString(CultureInfo.InvariantCulture), World);
+        if (decor == null) Engine.Core.Log.Warn($"Island {BulunduguBolum} has no decoration template.");
+        NavigationService.Rescan();
+        yield return Wait.Seconds(0.6f);
+        _Loading?.SetActive(false);
+        SiparisNoktasiAc();
+        loading = false;
+        timekazanchesapla = 26;
+        IslandReady = true;
+    }
+
+    /// <summary>Shows the daily gift's ready badge when a day has passed since the last gift.</summary>
+    public void GunlukHediye()
+    {
+        var g = _gunlukhediye;
+        if (g == null) return;
+        g.currentDay = Kayit.Store.LoadInt("GunlukHediyeDays", 0);
+        g.lastRewardDate = Kayit.Store.LoadDate("GunlukLastRewardDate", default);
+        if (GameClock.UtcNow - g.lastRewardDate >= g.rewardInterval && g._gunlukHediyeUiBtn is { ChildCount: > 0 } btn)
+            btn.GetChild(0).SetActive(true);
+        if (Kayit.Store.KeyExists("GunlukHediye7")) g._gunlukHediyeUiBtn?.SetActive(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (inapplookingforCash)
+        {
+            GetTotalData();
+            inapplookingforCash = false;
+        }
+        timekazanchesapla += Time.DeltaTime;
+        if (!(timekazanchesapla > 30)) return;
+        SaveTick();
+    }
+
+    /// <summary>The 30-second save: income per second, play counter, offline stamp, money and the sales counter.</summary>
+    public void SaveTick()
+    {
+        GetTotalData();
+        CloudFileClient.OynadigiTumZamanSaniyesi += 1;
+        var s = Kayit.Store;
+        s.SaveString("OynadigiTumZamanSaniyesi", CloudFileClient.OynadigiTumZamanSaniyesi.ToString(CultureInfo.InvariantCulture));
+        s.SaveDate("timesavedOffline", GameClock.UtcNow);
+        s.SaveDouble("SaniyelikToplamKazancPara", toplamsaniyelikkazanc);
+        s.SaveDouble("Para", Para);
+        s.SaveInt("ToplamSatisSayisi", GorevlerUi.Hizmetverileninsansayisi);
+        timekazanchesapla = 0;
+        SaveTicks++;
+        _gorevler?.CheckDataofQuestsForShine();
+    }
+}

@@ -1,0 +1,20 @@
+using PalmGrill.Engine.Save;
+
+namespace PalmGrill.Game.Core;
+
+/// <summary>
+/// The game's one save store, "varopac.sav". The host opens it before the first scene; every part
+/// of the game reads and writes its keys through here the moment a value changes.
+/// </summary>
+public static class Kayit
+{
+    private static SaveStore? _store;
+
+    public static SaveStore Store
+    {
+        get => _store ?? throw new InvalidOperationException("The save store has not been opened.");
+        set => _store = value;
+    }
+
+    public static bool IsOpen => _store != null;
+}
