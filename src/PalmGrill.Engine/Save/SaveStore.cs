@@ -320,7 +320,7 @@ public sealed class SaveStore
         ArgumentNullException.ThrowIfNull(key);
         if (!_entries.TryGetValue(key, out entry)) return false;
         if (entry.Type == type) return true;
-        _log($"Save key \"{key}\" holds a {Name(entry.Type)} but was read as a {Name(type)}; using the default.");
+        _log($"Save key \"{key}\" holds kind {Name(entry.Type)} but was read as {Name(type)}; using the default.");
         return false;
     }
 
