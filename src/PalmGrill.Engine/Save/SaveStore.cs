@@ -81,8 +81,8 @@ public sealed class SaveStore
     /// <summary>Number of keys present.</summary>
     public int Count => _entries.Count;
 
-    /// <summary>Every key present, in no particular order.</summary>
-    public IReadOnlyCollection<string> Keys => _entries.Keys;
+    /// <summary>A snapshot of every key present, in no particular order (safe to hold while saving).</summary>
+    public IReadOnlyList<string> Keys => [.. _entries.Keys];
 
     public bool KeyExists(string key)
     {
