@@ -1,0 +1,595 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace PalmGrill.Engine.Save;
+
+/// <summary>
+/// The typed key–value store of one save file. The dictionary in memory is the truth; every save
+/// rewrites the whole file at once, atomically, so the file always holds the last complete state.
+/// </summary>
+/// <remarks>
+/// File format: one UTF-8 JSON object, one property per key, each holding its kind and value:
+/// <code>
+/// {"Para":{"t":"string","v":"1234.5"},"CRYSTAL":{"t":"int","v":12},"KazancArtislari0":{"t":"int[]","v":[1,2,0]}}
+/// </code>
+/// Kinds are "int", "long", "float", "bool", "string" and "int[]". Floats are JSON numbers in their
+/// shortest round-trip form (NaN and infinities, which JSON cannot hold, as the strings "NaN",
+/// "Infinity", "-Infinity"). Doubles and dates are strings in invariant round-trip text ("R" and "O"),
+/// so a change of system language can never change what is read back.
+/// Writing: the bytes go to "name.tmp" in the same folder, are flushed to disk, then renamed over the
+/// file. A crash at any point leaves either the old or the new file, never half of one.
+/// A file that cannot be read is renamed "name.damaged-YYYYMMDD-HHMMSS", reported, and the store starts
+/// empty; it is never overwritten. The store is used from one thread only.
+/// </remarks>
+public sealed class SaveStore
+{
+    public const string DefaultFileName = "varopac.sav";
+
+    private const NumberStyles DoubleStyle = NumberStyles.Float;
+
+    private static readonly JsonWriterOptions CompactOptions = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        SkipValidation = true,
+    };
+
+    private static readonly JsonWriterOptions IndentedOptions = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        Indented = true,
+    };
+
+    private readonly Action<string> _log;
+    private readonly Func<DateTime> _clock;
+    private Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+
+    // Reused between saves so that a save allocates next to nothing.
+    private readonly ArrayBufferWriter<byte> _buffer = new(16 * 1024);
+    private readonly Utf8JsonWriter _writer;
+
+    private bool _folderReady;
+
+    // Set when the file on disk could neither be read nor moved aside: we keep playing in memory
+    // rather than overwrite a save we could not read.
+    private bool _writesBlocked;
+
+    /// <summary>Test hook: runs after the temporary file is written and flushed, before it replaces the save.</summary>
+    internal Action<string>? BeforeReplace { get; set; }
+
+    /// <summary>Opens the store of <paramref name="fileName"/> in <paramref name="folder"/> and reads the file if there is one.</summary>
+    /// <param name="log">Receives problems with the file (damaged file moved aside, failed writes, type mix-ups).</param>
+    /// <param name="clock">Time for the name of a damaged file set aside; local time by default, as people read those names.</param>
+    public SaveStore(string folder, string fileName = DefaultFileName, Action<string>? log = null, Func<DateTime>? clock = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(folder);
+        CheckFileName(fileName);
+        Folder = Path.GetFullPath(folder);
+        FileName = fileName;
+        FilePath = Path.Combine(Folder, fileName);
+        _log = log ?? (_ => { });
+        _clock = clock ?? (() => DateTime.Now);
+        _writer = new Utf8JsonWriter(_buffer, CompactOptions);
+        LoadFromDisk();
+    }
+
+    public string Folder { get; }
+    public string FileName { get; }
+    public string FilePath { get; }
+
+    /// <summary>Number of keys present.</summary>
+    public int Count => _entries.Count;
+
+    /// <summary>A snapshot of every key present, in no particular order (safe to hold while saving).</summary>
+    public IReadOnlyList<string> Keys => [.. _entries.Keys];
+
+    public bool KeyExists(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _entries.ContainsKey(key);
+    }
+
+    /// <summary>The kind the key was written with, or null when the key is absent.</summary>
+    public SaveValueType? TypeOf(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _entries.TryGetValue(key, out var e) ? e.Type : null;
+    }
+
+    // ---- save: each takes effect in the file at once ----
+
+    public void SaveInt(string key, int value) => Put(key, Entry.Number(SaveValueType.Int, value));
+    public void SaveLong(string key, long value) => Put(key, Entry.Number(SaveValueType.Long, value));
+    public void SaveFloat(string key, float value) => Put(key, Entry.Single(value));
+    public void SaveBool(string key, bool value) => Put(key, Entry.Number(SaveValueType.Bool, value ? 1 : 0));
+
+    public void SaveString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Put(key, Entry.Text(value));
+    }
+
+    /// <summary>Stores a copy of <paramref name="value"/>; later changes to the array do not reach the save.</summary>
+    public void SaveIntArray(string key, int[] value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Put(key, Entry.Array((int[])value.Clone()));
+    }
+
+    /// <summary>Stores a double as a string value in invariant round-trip text ("R").</summary>
+    public void SaveDouble(string key, double value) =>
+        Put(key, Entry.Text(value.ToString("R", CultureInfo.InvariantCulture)));
+
+    /// <summary>Stores a time as a string value: UTC in invariant round-trip text ("O"). Unspecified kinds count as UTC.</summary>
+    public void SaveDate(string key, DateTime value) => Put(key, Entry.Text(ToUtc(value).ToString("O", CultureInfo.InvariantCulture)));
+
+    // ---- load with a default: the default when the key is absent ----
+
+    public int LoadInt(string key, int defaultValue) =>
+        TryGet(key, SaveValueType.Int, out var e) ? (int)e.Bits : defaultValue;
+
+    public long LoadLong(string key, long defaultValue) =>
+        TryGet(key, SaveValueType.Long, out var e) ? e.Bits : defaultValue;
+
+    public float LoadFloat(string key, float defaultValue) =>
+        TryGet(key, SaveValueType.Float, out var e) ? e.Float : defaultValue;
+
+    public bool LoadBool(string key, bool defaultValue) =>
+        TryGet(key, SaveValueType.Bool, out var e) ? e.Bits != 0 : defaultValue;
+
+    public string LoadString(string key, string defaultValue) =>
+        TryGet(key, SaveValueType.String, out var e) ? (string)e.Ref! : defaultValue;
+
+    /// <summary>A copy of the stored array, or <paramref name="defaultValue"/> itself when absent.</summary>
+    public int[] LoadIntArray(string key, int[] defaultValue) =>
+        TryGet(key, SaveValueType.IntArray, out var e) ? (int[])((int[])e.Ref!).Clone() : defaultValue;
+
+    /// <summary>
+    /// A double kept as text. Our own texts are invariant; older texts in the player's number format
+    /// are accepted too (invariant first: our texts never group digits, so a comma can only be a decimal mark).
+    /// </summary>
+    public double LoadDouble(string key, double defaultValue)
+    {
+        if (!TryGet(key, SaveValueType.String, out var e)) return defaultValue;
+        var text = (string)e.Ref!;
+        if (TryParseDouble(text, out var value)) return value;
+        _log($"Save key \"{key}\" holds \"{text}\", which is not a number; using {defaultValue.ToString("R", CultureInfo.InvariantCulture)}.");
+        return defaultValue;
+    }
+
+    /// <summary>
+    /// A UTC time kept as text. Our own texts are round-trip ("O"); older texts in the player's date
+    /// format are read with the current culture first and the invariant one after, because the old
+    /// texts were written in the player's format and reading "05.12." the invariant way swaps day and month.
+    /// </summary>
+    public DateTime LoadDate(string key, DateTime defaultValue)
+    {
+        if (!TryGet(key, SaveValueType.String, out var e)) return defaultValue;
+        var text = (string)e.Ref!;
+        if (TryParseDate(text, out var value)) return value;
+        _log($"Save key \"{key}\" holds \"{text}\", which is not a date; using the default.");
+        return defaultValue;
+    }
+
+    // ---- load without a default: for keys known to be present; absent gives the kind's zero, silently ----
+
+    public int LoadInt(string key) => LoadInt(key, 0);
+    public long LoadLong(string key) => LoadLong(key, 0L);
+    public float LoadFloat(string key) => LoadFloat(key, 0f);
+    public bool LoadBool(string key) => LoadBool(key, false);
+
+    /// <summary>The stored text, or the empty string when absent.</summary>
+    public string LoadString(string key) => LoadString(key, string.Empty);
+
+    /// <summary>A copy of the stored array, or an empty array when absent.</summary>
+    public int[] LoadIntArray(string key) => LoadIntArray(key, []);
+
+    public double LoadDouble(string key) => LoadDouble(key, 0d);
+
+    /// <summary>The stored UTC time, or <c>default(DateTime)</c> when absent.</summary>
+    public DateTime LoadDate(string key) => LoadDate(key, default);
+
+    // ---- files in the data folder ----
+
+    public bool FileExists(string name)
+    {
+        CheckFileName(name);
+        return File.Exists(Path.Combine(Folder, name));
+    }
+
+    /// <summary>
+    /// Deletes a file of the data folder. Deleting the save file also empties the store: no key exists
+    /// until one is written again, and the next save starts a fresh file.
+    /// </summary>
+    /// <returns>false when the file could not be deleted (the problem is logged).</returns>
+    public bool DeleteFile(string name)
+    {
+        CheckFileName(name);
+        var path = Path.Combine(Folder, name);
+        try
+        {
+            if (File.Exists(path)) File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log($"Could not delete {path}: {ex.Message}");
+            return false;
+        }
+        if (name == FileName)
+        {
+            _entries.Clear();
+            _writesBlocked = false;
+        }
+        return true;
+    }
+
+    /// <summary>The save file as it is on disk (for the cloud backup); empty when there is no file yet.</summary>
+    public byte[] ReadAllBytes()
+    {
+        try
+        {
+            return File.Exists(FilePath) ? File.ReadAllBytes(FilePath) : [];
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log($"Could not read {FilePath}: {ex.Message}");
+            return [];
+        }
+    }
+
+    /// <summary>
+    /// Replaces the save file with <paramref name="bytes"/> (a cloud restore). The bytes are checked
+    /// first; if they are not a readable save nothing changes. On success the store holds their keys.
+    /// </summary>
+    public bool ReplaceAllBytes(byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        if (!TryParse(bytes, out var entries, out var problem))
+        {
+            _log($"Refused to replace {FilePath}: the new contents are not a readable save ({problem}).");
+            return false;
+        }
+        if (!WriteAtomically(bytes)) return false;
+        _entries = entries;
+        _writesBlocked = false;
+        return true;
+    }
+
+    /// <summary>Last write time of a file of the data folder (the save file by default) in UTC, or null when it does not exist.</summary>
+    public DateTime? GetFileTimestampUtc(string? name = null)
+    {
+        name ??= FileName;
+        CheckFileName(name);
+        var path = Path.Combine(Folder, name);
+        return File.Exists(path) ? File.GetLastWriteTimeUtc(path) : null;
+    }
+
+    /// <summary>The whole save as indented JSON in the file's own shape, keys in ordinal order (for "save dump").</summary>
+    public string ToJson()
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, IndentedOptions))
+        {
+            var keys = _entries.Keys.ToArray();
+            Array.Sort(keys, StringComparer.Ordinal);
+            writer.WriteStartObject();
+            foreach (var key in keys) WriteEntry(writer, key, _entries[key]);
+            writer.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    // ---- lenient text parsing, shared with callers that read such texts themselves ----
+
+    internal static bool TryParseDouble(string text, out double value) =>
+        double.TryParse(text, DoubleStyle, CultureInfo.InvariantCulture, out value)
+        || double.TryParse(text, DoubleStyle, CultureInfo.CurrentCulture, out value);
+
+    internal static bool TryParseDate(string text, out DateTime value)
+    {
+        const DateTimeStyles utc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
+        if (DateTime.TryParseExact(text, "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out value)
+            || DateTime.TryParse(text, CultureInfo.CurrentCulture, utc, out value)
+            || DateTime.TryParse(text, CultureInfo.InvariantCulture, utc, out value))
+        {
+            value = ToUtc(value);
+            return true;
+        }
+        return false;
+    }
+
+    // ---- internals ----
+
+    private static DateTime ToUtc(DateTime value) => value.Kind switch
+    {
+        DateTimeKind.Utc => value,
+        DateTimeKind.Local => value.ToUniversalTime(),
+        _ => DateTime.SpecifyKind(value, DateTimeKind.Utc),
+    };
+
+    private static void CheckFileName(string name)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        if (name.IndexOfAny(['/', '\\']) >= 0 || name is "." or "..")
+            throw new ArgumentException($"\"{name}\" is not a plain file name.", nameof(name));
+    }
+
+    private bool TryGet(string key, SaveValueType type, out Entry entry)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (!_entries.TryGetValue(key, out entry)) return false;
+        if (entry.Type == type) return true;
+        _log($"Save key \"{key}\" holds kind {Name(entry.Type)} but was read as {Name(type)}; using the default.");
+        return false;
+    }
+
+    private void Put(string key, Entry entry)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        _entries[key] = entry;
+        Commit();
+    }
+
+    private void Commit()
+    {
+        if (_writesBlocked)
+        {
+            _log($"Not writing {FilePath}: it could not be read earlier and is kept as it is. The change is kept in memory.");
+            return;
+        }
+        _buffer.ResetWrittenCount();
+        _writer.Reset(_buffer);
+        _writer.WriteStartObject();
+        foreach (var (key, entry) in _entries) WriteEntry(_writer, key, entry);
+        _writer.WriteEndObject();
+        _writer.Flush();
+        WriteAtomically(_buffer.WrittenSpan);
+    }
+
+    private bool WriteAtomically(ReadOnlySpan<byte> bytes)
+    {
+        var temp = FilePath + ".tmp";
+        try
+        {
+            if (!_folderReady)
+            {
+                Directory.CreateDirectory(Folder);
+                _folderReady = true;
+            }
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            BeforeReplace?.Invoke(temp);
+            File.Move(temp, FilePath, overwrite: true);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The folder may have been removed under us; look for it again next time.
+            _folderReady = false;
+            _log($"Could not write {FilePath}: {ex.Message}. The previous file is unchanged; the change is kept in memory.");
+            TryDelete(temp);
+            return false;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A stale temporary file is harmless: the next save overwrites it and loading ignores it.
+        }
+    }
+
+    private void LoadFromDisk()
+    {
+        if (!File.Exists(FilePath)) return;
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _writesBlocked = true;
+            _log($"Could not read {FilePath}: {ex.Message}. Starting empty; the file is left untouched.");
+            return;
+        }
+        if (TryParse(bytes, out var entries, out var problem))
+        {
+            _entries = entries;
+            return;
+        }
+        SetDamagedFileAside(problem);
+    }
+
+    private void SetDamagedFileAside(string problem)
+    {
+        var stem = $"{FilePath}.damaged-{_clock():yyyyMMdd-HHmmss}";
+        var target = stem;
+        for (var n = 2; File.Exists(target); n++) target = $"{stem}-{n}";
+        try
+        {
+            File.Move(FilePath, target);
+            _log($"The save {FilePath} could not be read ({problem}); it was kept as {target} and the game starts with an empty save.");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _writesBlocked = true;
+            _log($"The save {FilePath} could not be read ({problem}) nor set aside ({ex.Message}); starting empty without writing over it.");
+        }
+    }
+
+    private static string Name(SaveValueType type) => type switch
+    {
+        SaveValueType.Int => "int",
+        SaveValueType.Long => "long",
+        SaveValueType.Float => "float",
+        SaveValueType.Bool => "bool",
+        SaveValueType.String => "string",
+        _ => "int[]",
+    };
+
+    private static SaveValueType? ParseName(string? name) => name switch
+    {
+        "int" => SaveValueType.Int,
+        "long" => SaveValueType.Long,
+        "float" => SaveValueType.Float,
+        "bool" => SaveValueType.Bool,
+        "string" => SaveValueType.String,
+        "int[]" => SaveValueType.IntArray,
+        _ => null,
+    };
+
+    private static void WriteEntry(Utf8JsonWriter w, string key, Entry e)
+    {
+        w.WritePropertyName(key);
+        w.WriteStartObject();
+        w.WriteString("t", Name(e.Type));
+        w.WritePropertyName("v");
+        switch (e.Type)
+        {
+            case SaveValueType.Int:
+            case SaveValueType.Long:
+                w.WriteNumberValue(e.Bits);
+                break;
+            case SaveValueType.Float:
+                if (float.IsFinite(e.Float)) w.WriteNumberValue(e.Float);
+                else w.WriteStringValue(e.Float.ToString(CultureInfo.InvariantCulture));
+                break;
+            case SaveValueType.Bool:
+                w.WriteBooleanValue(e.Bits != 0);
+                break;
+            case SaveValueType.String:
+                w.WriteStringValue((string)e.Ref!);
+                break;
+            default:
+                w.WriteStartArray();
+                foreach (var n in (int[])e.Ref!) w.WriteNumberValue(n);
+                w.WriteEndArray();
+                break;
+        }
+        w.WriteEndObject();
+    }
+
+    private static bool TryParse(byte[] bytes, out Dictionary<string, Entry> entries, out string problem)
+    {
+        entries = new Dictionary<string, Entry>(StringComparer.Ordinal);
+        ReadOnlyMemory<byte> data = bytes;
+        if (data.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) data = data[3..];
+        if (data.IsEmpty)
+        {
+            problem = "the file is empty";
+            return false;
+        }
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(data);
+        }
+        catch (JsonException ex)
+        {
+            problem = ex.Message;
+            return false;
+        }
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                problem = "the top level is not an object";
+                return false;
+            }
+            foreach (var prop in doc.RootElement.EnumerateObject())
+            {
+                if (!TryReadEntry(prop.Value, out var entry))
+                {
+                    problem = $"the value of \"{prop.Name}\" is malformed";
+                    return false;
+                }
+                entries[prop.Name] = entry;
+            }
+        }
+        problem = "";
+        return true;
+    }
+
+    private static bool TryReadEntry(JsonElement el, out Entry entry)
+    {
+        entry = default;
+        if (el.ValueKind != JsonValueKind.Object
+            || !el.TryGetProperty("t", out var t) || t.ValueKind != JsonValueKind.String
+            || !el.TryGetProperty("v", out var v))
+            return false;
+        switch (ParseName(t.GetString()))
+        {
+            case SaveValueType.Int:
+                if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out var i)) return false;
+                entry = Entry.Number(SaveValueType.Int, i);
+                return true;
+            case SaveValueType.Long:
+                if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt64(out var l)) return false;
+                entry = Entry.Number(SaveValueType.Long, l);
+                return true;
+            case SaveValueType.Float:
+                float f;
+                if (v.ValueKind == JsonValueKind.Number)
+                {
+                    if (!v.TryGetSingle(out f)) return false;
+                }
+                else if (v.ValueKind != JsonValueKind.String
+                         || !float.TryParse(v.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out f))
+                    return false;
+                entry = Entry.Single(f);
+                return true;
+            case SaveValueType.Bool:
+                if (v.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) return false;
+                entry = Entry.Number(SaveValueType.Bool, v.GetBoolean() ? 1 : 0);
+                return true;
+            case SaveValueType.String:
+                if (v.ValueKind != JsonValueKind.String) return false;
+                entry = Entry.Text(v.GetString()!);
+                return true;
+            case SaveValueType.IntArray:
+                if (v.ValueKind != JsonValueKind.Array) return false;
+                var array = new int[v.GetArrayLength()];
+                var k = 0;
+                foreach (var item in v.EnumerateArray())
+                {
+                    if (item.ValueKind != JsonValueKind.Number || !item.TryGetInt32(out array[k++])) return false;
+                }
+                entry = Entry.Array(array);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>One stored value: whole numbers and bools in <see cref="Bits"/>, strings and arrays in <see cref="Ref"/>.</summary>
+    private readonly struct Entry
+    {
+        public readonly SaveValueType Type;
+        public readonly long Bits;
+        public readonly float Float;
+        public readonly object? Ref;
+
+        private Entry(SaveValueType type, long bits, float f, object? r)
+        {
+            Type = type;
+            Bits = bits;
+            Float = f;
+            Ref = r;
+        }
+
+        public static Entry Number(SaveValueType type, long bits) => new(type, bits, 0f, null);
+        public static Entry Single(float value) => new(SaveValueType.Float, 0, value, null);
+        public static Entry Text(string value) => new(SaveValueType.String, 0, 0f, value);
+        public static Entry Array(int[] value) => new(SaveValueType.IntArray, 0, 0f, value);
+    }
+}
