@@ -188,8 +188,9 @@ public sealed class NavGrid
     }
 
     /// <summary>
-    /// The walkable point nearest to <paramref name="point"/>: the point itself when its cell is walkable,
-    /// else the closest point inside the nearest walkable cell. Y is kept.
+    /// The walkable point nearest to <paramref name="point"/>: the point itself when its cell is walkable
+    /// (nudged a thousandth of a cell inwards if it lies right on the cell's edge), else the closest point
+    /// inside the nearest walkable cell. Y is kept.
     /// </summary>
     public bool TryFindNearestWalkable(Vector3 point, TerrainMask mask, out Vector3 nearest)
     {
@@ -289,7 +290,9 @@ public sealed class NavGrid
         double cornerEps = length > 0 ? 1e-3 / length : 0;
         int guard = Math.Abs(ex - cx) + Math.Abs(ez - cz) + 4;
 
-        while ((cx != ex || cz != ez) && guard-- > 0)
+        // Stop at the segment's end rather than at the end cell, so an end point lying on a grid line
+        // never sends the walk on past it.
+        while ((cx != ex || cz != ez) && Math.Min(tMaxX, tMaxZ) <= 1.0 && guard-- > 0)
         {
             double diff = tMaxX - tMaxZ;
             if (sx != 0 && sz != 0 && Math.Abs(diff) <= cornerEps)

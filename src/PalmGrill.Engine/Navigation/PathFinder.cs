@@ -68,11 +68,15 @@ public sealed class PathFinder
             return path.Status;
         }
 
+        // Ends that needed no snapping are written back exactly as given, not via grid units.
+        var from = WorldPoint(start, grid.ToGridX(start.X), grid.ToGridZ(start.Z), sx, sz);
+        var to = WorldPoint(goal, grid.ToGridX(goal.X), grid.ToGridZ(goal.Z), tx, tz);
+
         var cost = grid.Costs;
         if (s == t || grid.LineIsClear(sx, sz, tx, tz, mask, MathF.Max(cost[s], cost[t])))
         {
-            Emit(path, sx, sz);
-            Emit(path, tx, tz);
+            Emit(path, from);
+            Emit(path, to);
             path.Status = PathStatus.Complete;
             return path.Status;
         }
@@ -85,7 +89,7 @@ public sealed class PathFinder
         }
 
         int points = Corners(rawCount, sx, sz, tx, tz);
-        Pull(path, points, mask);
+        Pull(path, points, mask, from, to);
         path.Status = PathStatus.Complete;
         return path.Status;
     }
@@ -223,11 +227,11 @@ public sealed class PathFinder
     /// A shortcut may not cross a cell dearer than the dearest cell of the stretch it replaces, so paid-for
     /// detours (around shallows, say) survive the smoothing.
     /// </summary>
-    private void Pull(NavPath path, int count, TerrainMask mask)
+    private void Pull(NavPath path, int count, TerrainMask mask, Vector3 from, Vector3 to)
     {
         var grid = Grid;
         int anchor = 0;
-        Emit(path, _px[0], _pz[0]);
+        Emit(path, from);
         float stretchMax = StretchMax(0, 1);
         for (int k = 1; k < count - 1; k++)
         {
@@ -237,11 +241,11 @@ public sealed class PathFinder
                 stretchMax = next;
                 continue;
             }
-            Emit(path, _px[k], _pz[k]);
+            Emit(path, GridPoint(_px[k], _pz[k]));
             anchor = k;
             stretchMax = StretchMax(k, k + 1);
         }
-        Emit(path, _px[count - 1], _pz[count - 1]);
+        Emit(path, to);
     }
 
     private float StretchMax(int fromPoint, int toPoint)
@@ -252,10 +256,17 @@ public sealed class PathFinder
         return max;
     }
 
-    private void Emit(NavPath path, float gx, float gz)
+    private Vector3 GridPoint(float gx, float gz)
     {
         var grid = Grid;
-        var point = new Vector3(grid.Origin.X + gx * grid.CellSize, grid.Origin.Y, grid.Origin.Z + gz * grid.CellSize);
+        return new Vector3(grid.Origin.X + gx * grid.CellSize, grid.Origin.Y, grid.Origin.Z + gz * grid.CellSize);
+    }
+
+    private Vector3 WorldPoint(Vector3 given, float gx, float gz, float snappedX, float snappedZ)
+        => gx == snappedX && gz == snappedZ ? given with { Y = Grid.Origin.Y } : GridPoint(snappedX, snappedZ);
+
+    private static void Emit(NavPath path, Vector3 point)
+    {
         if (path.Count > 0 && path[path.Count - 1] == point) return;
         path.Add(point);
     }
