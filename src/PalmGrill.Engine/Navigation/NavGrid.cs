@@ -10,8 +10,8 @@ namespace PalmGrill.Engine.Navigation;
 /// </summary>
 public sealed class NavGrid
 {
-    /// <summary>How far (in cells) snapped points keep from a cell's edge, so that grid lines through
-    /// them never graze a neighbouring cell because of rounding.</summary>
+    /// <summary>How far (in cells) snapped points keep from the edge they were pushed onto, so that a line
+    /// from them never grazes the blocked cell behind that edge because of rounding.</summary>
     internal const float EdgeInset = 1e-3f;
 
     private readonly List<Entry> _shapes = [];
@@ -188,9 +188,9 @@ public sealed class NavGrid
     }
 
     /// <summary>
-    /// The walkable point nearest to <paramref name="point"/>: the point itself when its cell is walkable
-    /// (nudged a thousandth of a cell inwards if it lies right on the cell's edge), else the closest point
-    /// inside the nearest walkable cell. Y is kept.
+    /// The walkable point nearest to <paramref name="point"/>: the point itself when its cell is walkable,
+    /// else the closest point inside the nearest walkable cell (kept a thousandth of a cell off its edge).
+    /// Y is kept.
     /// </summary>
     public bool TryFindNearestWalkable(Vector3 point, TerrainMask mask, out Vector3 nearest)
     {
@@ -215,12 +215,21 @@ public sealed class NavGrid
 
     /// <summary>
     /// Nearest walkable cell to a point in grid units, by true distance from the point to the cell, and
-    /// the nearest point inside that cell (kept a hair away from its edges). Allocation-free ring search.
+    /// the nearest point inside that cell (kept a hair away from its edges; a point already on walkable
+    /// ground comes back unchanged). Allocation-free ring search.
     /// </summary>
     internal bool TryNearest(float gx, float gz, TerrainMask mask, out int index, out float nx, out float nz)
     {
         int cx = Math.Clamp((int)MathF.Floor(gx), 0, Width - 1);
         int cz = Math.Clamp((int)MathF.Floor(gz), 0, Depth - 1);
+        if (gx >= 0f && gz >= 0f && gx < Width && gz < Depth && Allows(mask, _terrain[cz * Width + cx]))
+        {
+            index = cz * Width + cx;
+            nx = gx;
+            nz = gz;
+            return true;
+        }
+
         int best = -1;
         float bestD2 = float.PositiveInfinity;
         int maxRing = Math.Max(Math.Max(cx, Width - 1 - cx), Math.Max(cz, Depth - 1 - cz));
