@@ -124,6 +124,18 @@ public partial class GameManager
         if (Kayit.Store.KeyExists("GunlukHediye7")) g._gunlukHediyeUiBtn?.SetActive(false);
     }
 
+    /// <summary>The stand panel closed: after 0.1 s it lets go of its stand, unless a stand was tapped meanwhile.</summary>
+    public void UpgradeCloseClicked() => StartRoutine(CloseLater());
+
+    private IEnumerator CloseLater()
+    {
+        yield return Wait.Seconds(0.1f);
+        if (!CameraHandler.BolgeTiklandi && _upgui != null) _upgui._bagli = null;
+    }
+
+    /// <summary>The floating stand panel.</summary>
+    public Progression.UpgradeUi? _upgui;
+
     protected override void OnUpdate()
     {
         if (inapplookingforCash)

@@ -1,0 +1,26 @@
+using System.Globalization;
+using PalmGrill.Engine.Core;
+using PalmGrill.Engine.Save;
+using PalmGrill.Engine.Scenes;
+using PalmGrill.Game.Core;
+
+namespace PalmGrill.Desktop.Hosting;
+
+/// <summary>What every way of running the game shares: the save store, the language and the first scene.</summary>
+public static class GameSession
+{
+    /// <summary>Opens the save in <paramref name="dataDir"/> and starts the game in <paramref name="world"/>.</summary>
+    public static void Start(World world, string dataDir, string? lang)
+    {
+        GameBootstrap.ResetStatics();
+        Kayit.Store = new SaveStore(dataDir, log: m => Log.Warn(m));
+        LoadingPage.DeviceLanguage = LanguageCulture(lang) ?? CultureInfo.CurrentUICulture.Name;
+        GameBootstrap.Start(world);
+        // an explicit --lang also switches a save that already exists
+        if (lang != null && LanguageCulture(lang) is { } culture && Kayit.Store.KeyExists("ilkgiris"))
+            Kayit.Store.SaveInt("Language", LoadingPage.LanguageFromCulture(culture));
+    }
+
+    /// <summary>"de", "tr", … or a culture name; null when nothing was asked for.</summary>
+    public static string? LanguageCulture(string? lang) => string.IsNullOrWhiteSpace(lang) ? null : lang.Trim();
+}

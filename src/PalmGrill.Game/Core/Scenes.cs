@@ -1,0 +1,101 @@
+using System.Numerics;
+using PalmGrill.Engine.Core;
+using PalmGrill.Engine.Rendering;
+using PalmGrill.Engine.Scenes;
+using PalmGrill.Engine.UI;
+using PalmGrill.Game.Progression;
+using PalmGrill.Game.Restaurant;
+
+namespace PalmGrill.Game.Core;
+
+/// <summary>Builds the game's named scenes: "Loading" and the restaurant "Sahne".</summary>
+public static class Scenes
+{
+    public const string Loading = "Loading";
+    public const string Sahne = "Sahne";
+
+    /// <summary>Pitch of the island camera, degrees below the horizon.</summary>
+    public const float CameraPitch = 50f;
+
+    /// <summary>Height of the camera above the point it looks at.</summary>
+    public const float CameraHeight = 35f;
+
+    public static void Register(World world)
+    {
+        world.Scenes.Register(new SceneDefinition(Loading, BuildLoading));
+        world.Scenes.Register(new SceneDefinition(Sahne, BuildSahne, PrepareSahne));
+    }
+
+    private static IEnumerable<float> PrepareSahne(World world)
+    {
+        // reading the island's template is the slow part; do it while the bar still moves
+        IslandTemplates.Load("Bolumler/Bolum" + GameManager.BulunduguBolum.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        yield return 0.5f;
+        yield return 0.8f;
+    }
+
+    public static void BuildLoading(World world)
+    {
+        var canvasObj = world.Create("LoadingCanvas");
+        canvasObj.AddBehaviour(new UiCanvas());
+        var bg = Ui.Add(canvasObj, "bg", new UiPanel { Color = new Rgba(64, 196, 214), GradientBottom = new Rgba(20, 120, 170) });
+        bg.Fill();
+        bg.RaycastTarget = true;
+        var sun = Ui.Icon(canvasObj, "logo", "palm", Ui.Center, new Vector2(0, -380), new Vector2(420, 420));
+        _ = sun;
+        var title = Ui.Label(canvasObj, "title", "PalmGrill", Ui.Center, new Vector2(0, -90), new Vector2(900, 160), 130, Rgba.White, bold: true);
+        title.Outline = new Rgba(10, 70, 110, 200);
+        var frame = Ui.Box(canvasObj, "barframe", Ui.Center, new Vector2(0, 300), new Vector2(760, 70), new Rgba(0, 40, 70, 120), 35);
+        var slider = Ui.Add(frame.Object, "bar", new UiSlider { FillColor = new Rgba(255, 206, 70), BackColor = new Rgba(255, 255, 255, 50), CornerRadius = 26 });
+        slider.Fill(10, 10, 10, 10);
+        var text = Ui.Label(canvasObj, "text", "", Ui.Center, new Vector2(0, 390), new Vector2(760, 80), 52, Rgba.White, bold: true);
+        text.Outline = new Rgba(10, 70, 110, 160);
+        canvasObj.AddBehaviour(new LoadingPage { _text = text, LoadSlider = slider });
+    }
+
+    public static void BuildSahne(World world)
+    {
+        var bolumAlan = world.Create("BolumAlan");
+
+        // the camera rig pans over the ground; the camera sits above and behind the point it looks at
+        var rig = world.Create("CameraRig");
+        var cam = world.Create("Main Camera", rig);
+        var pitch = CameraPitch * MathF.PI / 180f;
+        var forward = new Vector3(0, -MathF.Sin(pitch), -MathF.Cos(pitch));
+        var up = new Vector3(0, MathF.Cos(pitch), -MathF.Sin(pitch));
+        cam.LocalPosition = -forward * (CameraHeight / MathF.Sin(pitch));
+        cam.LocalRotation = Rotations.Look(forward, up);
+        cam.AddBehaviour(new OrthoCamera { OrthographicSize = 9.5f });
+        rig.AddBehaviour(new CameraHandler());
+
+        var sea = world.Create("DenizSeviyesi");
+        world.Create("deniz", sea).AddBehaviour(new Visual { Kind = "sea", Color = new Rgba(43, 184, 201), Size = new Vector3(400, 1, 400) });
+
+        var sahneAlan = world.Create("SahneAlan");
+        sahneAlan.AddBehaviour(new UiCanvas { SortOrder = 5 });
+        var panel = UpgradeUi.Build(sahneAlan);
+
+        var hudCanvas = world.Create("HudCanvas");
+        hudCanvas.AddBehaviour(new UiCanvas { SortOrder = 0 });
+        var hud = CanvasJobs.Build(hudCanvas);
+
+        // full-screen pages sit above the HUD; the upgrade list lives under the first child
+        var genel = world.Create("GenelCanvas");
+        genel.AddBehaviour(new UiCanvas { SortOrder = 1 });
+        var pages = world.Create("Sayfalar", genel);
+        pages.AddBehaviour(new UiElement()).Fill();
+        PageBuilders.Build(pages, hud);
+
+        var cover = world.Create("LoadingCover");
+        cover.AddBehaviour(new UiCanvas { SortOrder = 50 });
+        var coverBg = Ui.Add(cover, "bg", new UiPanel { Color = new Rgba(64, 196, 214), GradientBottom = new Rgba(20, 120, 170), RaycastTarget = true });
+        coverBg.Fill();
+        Ui.Icon(cover, "logo", "palm", Ui.Center, new Vector2(0, -200), new Vector2(320, 320));
+        Ui.Label(cover, "title", "PalmGrill", Ui.Center, new Vector2(0, 60), new Vector2(900, 140), 110, Rgba.White, bold: true).Outline = new Rgba(10, 70, 110, 200);
+
+        var gmObj = world.Create("GameManager");
+        var gm = gmObj.AddBehaviour(new GameManager { BolumAlan = bolumAlan, _Loading = cover });
+        gm._upgui = panel;
+        panel._gm = gm;
+    }
+}

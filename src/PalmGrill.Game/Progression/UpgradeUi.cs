@@ -1,0 +1,300 @@
+using System.Numerics;
+using PalmGrill.Engine.Animation;
+using PalmGrill.Engine.Core;
+using PalmGrill.Engine.Scenes;
+using PalmGrill.Engine.UI;
+using PalmGrill.Game.Core;
+using PalmGrill.Game.Restaurant;
+using PalmGrill.Game.Shell;
+
+namespace PalmGrill.Game.Progression;
+
+/// <summary>
+/// The floating panel of a tapped stand: the buy page for a stand not yet built, otherwise the level,
+/// the next level's price, the income line, the milestone slider and stars. Shared by all stands.
+/// </summary>
+public class UpgradeUi : UiPanel
+{
+    public Eklenti? _bagli;
+    public UiSlider? _slider;
+    public UiButton? _btn, _buyBtn;
+    public UiLabel? _fiyat, _gelir, _upgsayisi;
+    public SceneObject? _stars;
+    public UiPanel?[] _back = new UiPanel?[2];
+    public Animator? _milestoneanim;
+    public SceneObject? _crystalicon;
+    public SceneObject? _UpgradePage, _BuyPage;
+    public UiLabel? _titleupg, _buytitle, _fiyatBuy;
+    public SceneObject? _closeBtn;
+    public GameManager? _gm;
+    public int oldmilestone;
+    public int maksimumMilestoneBolum;
+    public int oldupgsayi;
+    public bool dataupdate;
+    public bool upgraded;
+    public bool saved;
+
+    /// <summary>Where on the screen the panel points (the stand), for the pointer triangle.</summary>
+    public Vector2 Anchorage { get; private set; }
+
+    /// <summary>Upgrades made since the panel opened, for the press effects.</summary>
+    public int UpgradeCount { get; private set; }
+
+    public static readonly Vector2 PanelSize = new(640, 470);
+
+    /// <summary>Builds the panel's controls under <paramref name="parent"/> (the scene object "SahneAlan").</summary>
+    public static UpgradeUi Build(SceneObject parent)
+    {
+        var ui = Ui.Add(parent, "UpgradeUi", new UpgradeUi { Color = Rgba.Clear, RaycastTarget = false });
+        ui.Place(Ui.Center, Vector2.Zero, PanelSize);
+        var o = ui.Object;
+        ui._back[0] = Ui.Box(o, "back", Ui.Center, Vector2.Zero, PanelSize, Ui.Panel, 36, shadow: true);
+        ui._back[0]!.RaycastTarget = true;
+        ui._back[0]!.Outline = new Rgba(255, 190, 90);
+        ui._back[1] = Ui.Box(o, "back2", Ui.Top, new Vector2(0, 0), new Vector2(PanelSize.X, 96), new Rgba(255, 178, 60), 36);
+
+        // upgrade page
+        var up = Ui.Group(o, "UpgradePage", Ui.Center, Vector2.Zero, PanelSize).Object;
+        ui._UpgradePage = up;
+        ui._titleupg = Ui.Label(up, "title", "", Ui.Top, new Vector2(-30, 14), new Vector2(460, 70), 46, Rgba.White, bold: true);
+        ui._titleupg.Outline = new Rgba(150, 80, 0, 160);
+        var lvl = Ui.Box(up, "levelbadge", Ui.TopLeft, new Vector2(30, 118), new Vector2(150, 110), new Rgba(255, 226, 150), 26);
+        ui._upgsayisi = Ui.Label(lvl.Object, "level", "0", Ui.Center, new Vector2(0, 10), new Vector2(140, 70), 60, Ui.Ink, bold: true);
+        Ui.Label(lvl.Object, "lv", "Lv", Ui.Top, new Vector2(0, 4), new Vector2(140, 34), 28, new Rgba(140, 100, 40), bold: true);
+        ui._gelir = Ui.Label(up, "income", "", Ui.TopLeft, new Vector2(200, 124), new Vector2(410, 100), 42, Ui.Ink, bold: true, align: TextAlign.Start);
+        ui._slider = Ui.Add(up, "slider", new UiSlider { FillColor = new Rgba(120, 210, 80), BackColor = new Rgba(225, 214, 190), CornerRadius = 18 });
+        ui._slider.Place(Ui.TopLeft, new Vector2(30, 250), new Vector2(520, 40));
+        var crystal = Ui.Icon(up, "crystal", "crystal", Ui.TopLeft, new Vector2(556, 238), new Vector2(62, 62));
+        ui._crystalicon = crystal.Object;
+        var stars = Ui.Group(up, "stars", Ui.TopLeft, new Vector2(30, 300), new Vector2(580, 50)).Object;
+        ui._stars = stars;
+        for (var i = 0; i < 7; i++)
+        {
+            var holder = Ui.Icon(stars, "star" + i, "star_empty", Ui.TopLeft, new Vector2(i * 62, 0), new Vector2(54, 54));
+            Ui.Icon(holder.Object, "filled", "star", Ui.Center, Vector2.Zero, new Vector2(54, 54)).Object.SetActive(false);
+        }
+        ui._btn = Ui.Button(up, "upgrade", "", Ui.Bottom, new Vector2(0, -24), new Vector2(560, 104), Ui.Green, 48);
+        ui._fiyat = Ui.LabelOf(ui._btn);
+        ui._btn.Object.AddBehaviour(new BasiliTut { eklenti = true, _center = ui });
+        ui._btn.Clicked += ui.UpgradeMe;
+
+        // buy page
+        var buy = Ui.Group(o, "BuyPage", Ui.Center, Vector2.Zero, PanelSize).Object;
+        ui._BuyPage = buy;
+        ui._buytitle = Ui.Label(buy, "title", "", Ui.Top, new Vector2(-30, 14), new Vector2(460, 70), 46, Rgba.White, bold: true);
+        ui._buytitle.Outline = new Rgba(150, 80, 0, 160);
+        Ui.Icon(buy, "dish", "", Ui.Center, new Vector2(0, -30), new Vector2(170, 170));
+        ui._buyBtn = Ui.Button(buy, "buy", "", Ui.Bottom, new Vector2(0, -24), new Vector2(560, 104), Ui.Orange, 48);
+        ui._fiyatBuy = Ui.LabelOf(ui._buyBtn);
+        ui._buyBtn.Clicked += ui.Buy;
+
+        var close = Ui.Button(o, "close", "", Ui.TopRight, new Vector2(16, -16), new Vector2(84, 84), new Rgba(230, 80, 70));
+        close.Pivot = new Vector2(1, 0);
+        close.Offset = new Vector2(14, -14);
+        Ui.Icon(close.Object, "x", "close", Ui.Center, Vector2.Zero, new Vector2(44, 44));
+        close.Clicked += ui.CloseMe;
+        ui._closeBtn = close.Object;
+        ui._milestoneanim = o.AddBehaviour(new Animator());
+        ui._milestoneanim.AddState("MilestoneReward", 1.4f, next: "Idle").AddState("Idle", 1f, loop: true);
+        o.SetActive(false);
+        return ui;
+    }
+
+    protected override void OnCreate()
+    {
+        maksimumMilestoneBolum = GameManager.MaksimumUpgradeSayisi switch
+        {
+            25 => 2,
+            50 => 3,
+            100 => 4,
+            150 => 5,
+            200 => 6,
+            _ => 7,
+        };
+    }
+
+    /// <summary>Counts the milestones a stand can reach on this island (read again when an island loads).</summary>
+    public void YildizlariAyarla()
+    {
+        OnCreate();
+        if (_stars == null) return;
+        for (var i = 0; i < Math.Min(6, _stars.ChildCount); i++) _stars.GetChild(i).SetActive(i < maksimumMilestoneBolum);
+        if (_stars.ChildCount > 6) _stars.GetChild(6).SetActive(maksimumMilestoneBolum >= 7);
+    }
+
+    /// <summary>Attaches the panel to a stand and shows it next to the stand.</summary>
+    public void Ac(Eklenti stand)
+    {
+        _bagli = stand;
+        Object.SetActive(false);
+        Object.SetActive(true);
+        Yerlestir();
+    }
+
+    protected override void OnEnable()
+    {
+        if (_bagli == null) return;
+        YildizlariAyarla();
+        oldupgsayi = -1;
+        dataupdate = false;
+        upgraded = false;
+        UpgradeCount = 0;
+        _closeBtn?.SetActive(true);
+        Yildizlar();
+        var mirrored = _bagli.UpgPosSolda;
+        foreach (var b in _back) if (b != null) b.Scale = 1f;
+        Mirrored = mirrored;
+        var built = _bagli.Kurulu;
+        _UpgradePage?.SetActive(built);
+        _BuyPage?.SetActive(!built);
+        if (!built)
+        {
+            if (_fiyatBuy != null) _fiyatBuy.Text = "<sprite=0>" + ShortScaleString.parseDouble(_bagli.SatinAlmaFiyati, 1, 1000000);
+            if (_buytitle != null) _buytitle.Text = _bagli._langname;
+            if (_BuyPage?.FindChild("dish")?.Get<UiImage>() is { } dish) dish.Icon = _bagli.icon;
+        }
+        if (_titleupg != null) _titleupg.Text = _bagli._langname;
+        SoundManager.instance?.RandomizeSfx(SoundManager._buble);
+    }
+
+    /// <summary>The panel opens to the left of its stand.</summary>
+    public bool Mirrored { get; private set; }
+
+    private void Yildizlar()
+    {
+        if (_stars == null || _bagli == null) return;
+        for (var i = 0; i < Math.Min(7, _stars.ChildCount); i++)
+            if (_stars.GetChild(i).ChildCount > 0) _stars.GetChild(i).GetChild(0).SetActive(i < _bagli.milestone);
+    }
+
+    /// <summary>Keeps the panel beside its stand on screen, inside the screen's edges.</summary>
+    private void Yerlestir()
+    {
+        if (_bagli == null || World.Pointer.MainCamera is not { } cam) return;
+        var world = _bagli.Object.Position + 0.8f * _bagli.EklentiTiklamaPos;
+        var s = cam.WorldToScreen(world);
+        var stand = cam.WorldToScreen(_bagli.Object.Position);
+        Anchorage = new Vector2(stand.X, stand.Y);
+        var w = World.Screen.Width;
+        var h = World.Screen.Height;
+        var x = Math.Clamp(s.X, PanelSize.X / 2 + 20, w - PanelSize.X / 2 - 20);
+        var y = Math.Clamp(s.Y, PanelSize.Y / 2 + 260, h - PanelSize.Y / 2 - 300);
+        Anchor = Vector2.Zero;
+        Pivot = new Vector2(0.5f, 0.5f);
+        Offset = new Vector2(x, y);
+    }
+
+    protected override void OnUpdate()
+    {
+        var e = _bagli;
+        if (e == null) return;
+        Yerlestir();
+        var max = GameManager.MaksimumUpgradeSayisi;
+        if (e.Kurulu)
+        {
+            if (_BuyPage is { ActiveSelf: true })
+            {
+                // the stand was bought while the panel is open: switch to its upgrade page
+                _BuyPage.SetActive(false);
+                _UpgradePage?.SetActive(true);
+            }
+            var canUpgrade = e.Fiyat() <= GameManager.Para && e.upgradeSayisi < max;
+            if (_btn != null) _btn.Interactable = canUpgrade;
+            if (!canUpgrade && e.upgradeSayisi >= max)
+            {
+                if (_fiyat != null) _fiyat.Text = "MAX";
+                if (_slider != null) _slider.Value = _slider.MaxValue;
+                _crystalicon?.SetActive(false);
+                Milestonecheck();
+            }
+        }
+        else if (_buyBtn != null) _buyBtn.Interactable = e.SatinAlmaFiyati <= GameManager.Para;
+        GuncelData();
+    }
+
+    private void GuncelData()
+    {
+        var e = _bagli!;
+        if (_upgsayisi != null) _upgsayisi.Text = e.upgradeSayisi.ToString(System.Globalization.CultureInfo.CurrentCulture);
+        if (e.upgradeSayisi < GameManager.MaksimumUpgradeSayisi)
+        {
+            if (e.upgradeSayisi != oldupgsayi)
+            {
+                if (_fiyat != null) _fiyat.Text = "<sprite=0>" + ShortScaleString.parseDouble(e.Fiyat(), 1, 1000000);
+                if (_slider != null)
+                {
+                    _slider.MaxValue = e.guncelMilestone(0);
+                    _slider.Value = e.upgradeSayisi + e.guncelMilestone(0) - e.SiradakiMileStone;
+                }
+                dataupdate = false;
+                oldupgsayi = e.upgradeSayisi;
+            }
+            _crystalicon?.SetActive(true);
+        }
+        if (!dataupdate)
+        {
+            if (_gelir != null)
+                _gelir.Text = "<sprite=0>" + ShortScaleString.parseDouble(e.KazandirdigiPara(false), 1, 1000000) +
+                              " <sprite=2><color=#436FC6>" + ShortScaleString.parseDouble(e.Cooldown(false, 0), 3, 1000000);
+            dataupdate = true;
+        }
+        if (_slider != null && _slider.Value < 2) Milestonecheck();
+    }
+
+    /// <summary>Plays the milestone reward once per milestone reached with this panel.</summary>
+    public void Milestonecheck()
+    {
+        if (_bagli == null || oldmilestone == _bagli.milestone || !upgraded) return;
+        Yildizlar();
+        oldmilestone = _bagli.milestone;
+        SoundManager.instance?.CashSound(SoundManager._crystal);
+        dataupdate = false;
+        _milestoneanim?.Play("Base Layer.MilestoneReward");
+        MilestoneShown++;
+    }
+
+    /// <summary>Milestone reward displays played (for the effects and tests).</summary>
+    public int MilestoneShown { get; private set; }
+
+    public void UpgradeMe()
+    {
+        var e = _bagli;
+        if (e == null || e.upgradeSayisi >= GameManager.MaksimumUpgradeSayisi || e.Fiyat() > GameManager.Para) return;
+        e.UpgradeEklenti();
+        CanvasJobs.SliderGuncelle = true;
+        upgraded = true;
+        UpgradeCount++;
+        dataupdate = false;
+        saved = false;
+        SoundManager.instance?.RandomizeSfx(SoundManager._upgrade);
+    }
+
+    public void Buy()
+    {
+        CameraHandler.lokasyonclicktimer = -0.3f;
+        _bagli?.BuyThisEklenti();
+        CloseMe();
+    }
+
+    public void CloseMe()
+    {
+        if (CameraHandler.flag) return;
+        SaveMe();
+        GameManager.Instance?.UpgradeCloseClicked();
+        CameraHandler.BolgeTiklandi = false;
+        _closeBtn?.SetActive(false);
+        if (!GameManager.PageAcildi) SoundManager.instance?.RandomizeSfx(SoundManager._close);
+        Object.SetActive(false);
+    }
+
+    public void SaveMe()
+    {
+        if (_bagli == null || saved) return;
+        _bagli.Saveit();
+        saved = true;
+    }
+
+    public void Saveit() => _bagli?.Saveit();
+
+    public void PointerEnter() => CameraHandler.lokasyonclicktimer = 0;
+}

@@ -1,0 +1,176 @@
+using System.Collections;
+using System.Globalization;
+using PalmGrill.Engine.Animation;
+using PalmGrill.Engine.Scenes;
+using PalmGrill.Game.Core;
+using PalmGrill.Game.Progression;
+
+namespace PalmGrill.Game.Restaurant;
+
+// The stand in the scene: start-up, purchase, taps, counters and the affordable marker.
+public partial class Eklenti
+{
+    public UpgradeUi? _upgradeui;
+    /// <summary>Marker shown when the player can afford this stand's purchase or next level.</summary>
+    public SceneObject? _infoicon;
+    /// <summary>The dish icon over the stand (its parent's child 1 is the for-sale marker).</summary>
+    public SceneObject? _TezgahUstuicon;
+    public Animator? _anim;
+
+    /// <summary>Set once the staggered start has loaded the stand's values.</summary>
+    public bool Basladi { get; private set; }
+
+    /// <summary>Seconds since the last milestone, for its effect over the stand.</summary>
+    public float MilestoneZamani { get; private set; } = 99f;
+
+    private string N => EklentiNumarasi.ToString(CultureInfo.InvariantCulture);
+
+    protected override void OnStart() => StartRoutine(Baslat());
+
+    private IEnumerator Baslat()
+    {
+        _upgradeui = World.Find("SahneAlan") is { ChildCount: > 0 } sahne ? sahne.GetChild(0).Get<UpgradeUi>() : null;
+        var index = Object.SiblingIndex;
+        yield return Wait.Seconds(0.2f * index);
+        EklentiNumarasi = index;
+        Object.Name = icon;
+        _langname = GameText.Product(icon);
+        var s = Kayit.Store;
+        upgradeSayisi = s.LoadInt("EklentiUpgradeSayisi" + N, 0);
+        milestone = s.LoadInt("EklentiMilestoneSayisi" + N, 0);
+        SiradakiMileStone = s.LoadInt("EklentiSiradakiMileStone" + N, 10);
+        if (s.KeyExists("EklentiCooldown" + N)) CooldownUpgradeSayisi = s.LoadInt("EklentiCooldown" + N);
+        MusteriHizmetleri.OyundakiTumUrunler.Add(this);
+        if (s.KeyExists("EklentiKuruldu" + N))
+        {
+            Kurulu = true;
+            if (EklentiNumarasi == 0) OpenOthers();
+            if (s.KeyExists("KazancArtislari" + N))
+            {
+                var slots = s.LoadIntArray("KazancArtislari" + N);
+                if (slots.Length == KazancArtislari.Length) KazancArtislari = slots;
+            }
+        }
+        else Kurulu = false;
+        if (EklentiNumarasi == 0) MusteriHizmetleri.UrunADD(this);
+        TezgahKapat();
+        BaslangicCooldown = BaslangicCooldownAyarla();
+        CooldownUpgrade();
+        if (Kurulu)
+        {
+            MusteriHizmetleri.UrunADD(this);
+            TezgahAyarla();
+        }
+        ShowBoughtLook();
+        CanvasJobs.SliderGuncelle = true;
+        Basladi = true;
+    }
+
+    private void ShowBoughtLook()
+    {
+        _TezgahUstuicon?.SetActive(Kurulu);
+        if (_TezgahUstuicon?.Parent is { ChildCount: > 1 } holder) holder.GetChild(1).SetActive(!Kurulu);
+    }
+
+    /// <summary>Shows every sibling stand: the island's other stands appear once stand 0 is bought.</summary>
+    public void OpenOthers()
+    {
+        if (Object.Parent == null) return;
+        foreach (var sibling in Object.Parent.Children) sibling.SetActive(true);
+    }
+
+    /// <summary>Hides all preparation counters.</summary>
+    public void TezgahKapat()
+    {
+        for (var i = 1; i < Object.ChildCount; i++)
+            if (Object.GetChild(i).Get<Tezgah>() != null) Object.GetChild(i).SetActive(false);
+    }
+
+    /// <summary>Shows the counters that the milestones have unlocked.</summary>
+    public void TezgahAyarla()
+    {
+        for (var j = 0; j < GameManager.MilestoneEsya.Count; j++)
+        {
+            if (j + 1 >= Object.ChildCount) break;
+            if (milestone >= GameManager.MilestoneEsya[j]) Object.GetChild(j + 1).SetActive(true);
+        }
+    }
+
+    /// <summary>Sets up every counter waiting for it.</summary>
+    public void TezgahTiklaAc()
+    {
+        for (var i = 1; i < Object.ChildCount; i++)
+            if (Object.GetChild(i).Get<Tezgah>() is { kurulumbekliyor: true } t && t.IsLive) t.KurulumYap();
+        acilacakTezgahvar = false;
+    }
+
+    /// <summary>The first set-up counter that nobody is cooking at, or none.</summary>
+    public Tezgah? HazirlanmaNoktasi()
+    {
+        for (var i = 1; i < Object.ChildCount; i++)
+        {
+            var child = Object.GetChild(i);
+            if (!child.ActiveInHierarchy) continue;
+            if (child.Get<Tezgah>() is { kurulu: true, dolu: false } t) return t;
+        }
+        return null;
+    }
+
+    /// <summary>Buys the stand; the first stand's purchase brings out the island's other stands.</summary>
+    public void BuyThisEklenti()
+    {
+        if (!(SatinAlmaFiyati <= GameManager.Para)) return;
+        CameraHandler.lokasyonclicktimer = -0.3f;
+        MusteriHizmetleri.UrunADD(this);
+        GameManager.Para -= SatinAlmaFiyati;
+        Kurulu = true;
+        Kayit.Store.SaveBool("EklentiKuruldu" + N, true);
+        TezgahAyarla();
+        ShowBoughtLook();
+        if (EklentiNumarasi == 0) OpenOthers();
+        CanvasJobs.SliderGuncelle = true;
+    }
+
+    protected override void OnPress()
+    {
+        if (GameManager.PageAcildi) return;
+        if (Kurulu && acilacakTezgahvar && !CameraHandler.flag && CameraHandler.lokasyonclicktimer > 0.2f)
+        {
+            TezgahTiklaAc();
+            CameraHandler.lokasyonclicktimer = -0.6f;
+        }
+    }
+
+    protected override void OnRelease()
+    {
+        if (GameManager.PageAcildi) return;
+        StartRoutine(Birakildi());
+    }
+
+    private IEnumerator Birakildi()
+    {
+        var panel = _upgradeui;
+        if ((panel != null && panel._bagli == this) || (CameraHandler.BolgeTiklandi && !Kurulu))
+            CameraHandler.lokasyonclicktimer = 0.1f;
+        yield return Wait.Seconds(0.02f);
+        if (GameManager.PageAcildi || CameraHandler.flag || !(CameraHandler.lokasyonclicktimer > 0.2f) || acilacakTezgahvar) yield break;
+        if (panel == null) yield break;
+        panel.Ac(this);
+        CameraHandler.BolgeTiklandi = true;
+        _anim?.Play("Base Layer.TezgahTiklandi");
+        CameraHandler.lokasyonclicktimer = 0;
+    }
+
+    protected override void OnUpdate()
+    {
+        timer += Time.DeltaTime;
+        MilestoneZamani += Time.DeltaTime;
+        if (_infoicon == null) return;
+        var para = GameManager.Para;
+        var show = Basladi && ((!Kurulu && para >= SatinAlmaFiyati) ||
+                               (Kurulu && upgradeSayisi < GameManager.MaksimumUpgradeSayisi && para >= Fiyat()));
+        if (_infoicon.ActiveSelf != show) _infoicon.SetActive(show);
+    }
+
+    private void OnMilestone() => MilestoneZamani = 0;
+}

@@ -1,0 +1,234 @@
+using System.Collections;
+using System.Numerics;
+using PalmGrill.Engine.Animation;
+using PalmGrill.Engine.Rendering;
+using PalmGrill.Engine.Scenes;
+using PalmGrill.Game.Core;
+using PalmGrill.Game.Shell;
+
+namespace PalmGrill.Game.Restaurant;
+
+/// <summary>
+/// A customer: swims in from the sea, queues at an order point, waits for the order to be taken and for
+/// each dish, eats, and swims away back into the pool.
+/// </summary>
+public class insan : Behaviour
+{
+    public Animator? _charchild;
+    public SceneObject? CikisNoktasi;
+    public SceneObject? gidilecekCikisNoktasi;
+    public SceneObject? SiraTransform;
+    public NavAjan? _nav;
+    public bool sirayagirdim;
+    public bool siparisalindi;
+    public bool gidiyorum;
+    public Eklenti? _istedigimUrun;
+    public int _istedigimUrunSayisi;
+    public int urun1araniyor;
+    public Eklenti? _istedigimUrun2;
+    public int _istedigimUrunSayisi2;
+    public int _istedigimUrunSayisi1ilgileniliyor;
+    public int _istedigimUrunSayisi2ilgileniliyor;
+    public SceneObject? _EnYakinKasaVarsa;
+    public SceneObject? _siparisim;
+    public SceneObject? _paraEffect;
+    public insanUrunUi? _urunui;
+    public Animator? _anim;
+    /// <summary>The dish on the customer's table (its icon name), or null.</summary>
+    public string? _UrunMesh;
+    public bool urun2ara;
+    public int urun2araniyor;
+    public bool yukardayim;
+    public int randomize;
+    public int randomizeForUrunSayisi;
+
+    private bool _firstStartDone;
+    private readonly List<SceneObject> _desks = new();
+
+    /// <summary>Seconds since the last payment, for the money effect.</summary>
+    public float OdemeZamani { get; private set; } = 99f;
+
+    /// <summary>The amount of the last payment, shown by the money effect.</summary>
+    public double SonOdeme { get; private set; }
+
+    /// <summary>Visits completed by this pooled customer.</summary>
+    public int Ziyaretler { get; private set; }
+
+    protected override void OnEnable()
+    {
+        MusteriHizmetleri.AktifMusteriSayisi += 1;
+        yukardayim = false;
+        _charchild?.SetBool("disarda", false);
+        if (_nav != null)
+        {
+            if (!_firstStartDone)
+            {
+                _nav.maxSpeed = 3.7f;
+                if (CikisNoktasi is { ChildCount: > 0 } exits)
+                    gidilecekCikisNoktasi = exits.GetChild(World.Random.Range(0, exits.ChildCount));
+                _firstStartDone = true;
+            }
+            else _nav.maxSpeed = 3 + 1.5f * GameManager.Permanent_MusteriHiziYuzdesi / 100f;
+            _nav.Warp(Object.Position);
+            _nav.enabled = true;
+        }
+        StartRoutine(Ziyaret());
+    }
+
+    private IEnumerator Ziyaret()
+    {
+        gidiyorum = false;
+        sirayagirdim = false;
+        siparisalindi = false;
+        _paraEffect?.SetActive(false);
+        _istedigimUrun2 = null;
+        _istedigimUrunSayisi2 = 0;
+        _istedigimUrunSayisi2ilgileniliyor = 0;
+        urun2ara = false;
+        _UrunMesh = null;
+        _siparisim?.SetActive(false);
+        yield return Wait.Seconds(0.5f);
+        if (SiraTransform != null) _nav?.SetDestination(SiraTransform.Position);
+
+        var rnd = World.Random;
+        var menu = MusteriHizmetleri.Urunler;
+        var a = rnd.Range(0, 10);
+        randomizeForUrunSayisi = rnd.Range(0, 10);
+        int nextLow = 1, nextHigh;
+        if (GameManager.PromosyonluUrunNumarasi < 0)
+        {
+            urun1araniyor = rnd.Range(0, Math.Max(menu.Count, 1));
+            _istedigimUrun = menu.Count > 0 ? menu[urun1araniyor] : null;
+            nextHigh = 9;
+        }
+        else
+        {
+            if (a >= 4 && GameManager.PromosyonluUrunNumarasi < GameManager.UpgradeBolgeler.Count)
+            {
+                urun1araniyor = GameManager.PromosyonluUrunNumarasi;
+                _istedigimUrun = GameManager.UpgradeBolgeler[urun1araniyor];
+            }
+            else
+            {
+                urun1araniyor = rnd.Range(0, Math.Max(menu.Count, 1));
+                _istedigimUrun = menu.Count > 0 ? menu[urun1araniyor] : null;
+            }
+            nextHigh = 5;
+        }
+        randomize = rnd.RangeInclusive(nextLow, nextHigh);
+        var first = randomizeForUrunSayisi < 8 ? 1 : rnd.RangeInclusive(1, 2);
+        _istedigimUrunSayisi = first;
+        _istedigimUrunSayisi1ilgileniliyor = first;
+        if (menu.Count >= 2 && randomize >= 8 && GameManager.BulunduguBolum >= 3)
+        {
+            var second = rnd.RangeInclusive(1, 2);
+            _istedigimUrunSayisi2 = second;
+            _istedigimUrunSayisi2ilgileniliyor = second;
+            urun2ara = true;
+        }
+        _urunui?.UrunResmiAyarla();
+    }
+
+    protected override void OnUpdate()
+    {
+        OdemeZamani += Time.DeltaTime;
+        if (urun2ara)
+        {
+            var menu = MusteriHizmetleri.Urunler;
+            urun2araniyor = World.Random.Range(0, Math.Max(menu.Count, 1));
+            if (urun2araniyor != urun1araniyor && urun2araniyor < menu.Count)
+            {
+                _istedigimUrun2 = menu[urun2araniyor];
+                _urunui?.UrunResmiAyarla();
+                urun2ara = false;
+            }
+        }
+        if (gidiyorum)
+        {
+            if (_nav is { enabled: false }) _nav.enabled = true;
+            if (gidilecekCikisNoktasi != null && Flat(Object.Position - gidilecekCikisNoktasi.Position) < 0.3f)
+            {
+                Object.SetAsLastSibling();
+                Object.SetActive(false);
+            }
+            return;
+        }
+        if (sirayagirdim || SiraTransform == null || _nav == null) return;
+        if (Flat(Object.Position - SiraTransform.Position) < 0.3f && _nav.velocity.Length() < 0.2f)
+        {
+            _nav.Stop();
+            _EnYakinKasaVarsa = EnYakinKasa();
+            FaceOrderPoint();
+            MusteriHizmetleri.GenelSiraADD(this);
+            sirayagirdim = true;
+        }
+    }
+
+    private static float Flat(Vector3 d) => new Vector2(d.X, d.Z).Length();
+
+    private SceneObject? EnYakinKasa()
+    {
+        _desks.Clear();
+        World.FindAllWithTag("Siparis", _desks);
+        SceneObject? best = null;
+        var bestD = float.MaxValue;
+        foreach (var d in _desks)
+        {
+            var dist = Vector3.DistanceSquared(d.Position, Object.Position);
+            if (dist < bestD) { bestD = dist; best = d; }
+        }
+        return best;
+    }
+
+    private void FaceOrderPoint()
+    {
+        if (SiraTransform?.Parent is { } point) Object.Rotation = Rotations.FaceTowards(Object.Position, point.Position);
+        if (_siparisim != null) _siparisim.LocalRotation = Rotations.Yaw(180);
+    }
+
+    /// <summary>Faces the order point while an employee takes the order.</summary>
+    public void Calisaniletisim() => FaceOrderPoint();
+
+    /// <summary>A dish has been delivered; when it was the last one the customer finishes and leaves.</summary>
+    public void Odendi(double amount)
+    {
+        SonOdeme = amount;
+        OdemeZamani = 0;
+        _paraEffect?.SetActive(true);
+    }
+
+    /// <summary>After the last portion: free the spot, leave.</summary>
+    public void Bitir()
+    {
+        _siparisim?.SetActive(false);
+        MusteriHizmetleri.AktifMusteriSayisi -= 1;
+        gidiyorum = true;
+        Ziyaretler++;
+        StartRoutine(UrunYenildi());
+        if (SiraTransform != null) SiraTransform.Tag = "Sira";
+    }
+
+    /// <summary>Eats for a moment, then walks to the exit.</summary>
+    public IEnumerator UrunYenildi()
+    {
+        yield return Wait.Seconds(0.8f);
+        if (gidilecekCikisNoktasi != null) _nav?.SetDestination(gidilecekCikisNoktasi.Position);
+    }
+
+    protected override void OnTriggerEnter(SceneObject other)
+    {
+        if (other.Tag != "Ground" || gidiyorum || yukardayim) return;
+        _charchild?.SetBool("disarda", true);
+        if (_nav != null) _nav.maxSpeed = 3 + 3 * GameManager.Permanent_MusteriHiziYuzdesi / 100f;
+        yukardayim = true;
+        SoundManager.instance?.RandomizeSfx(SoundManager._su);
+    }
+
+    protected override void OnTriggerExit(SceneObject other)
+    {
+        if (other.Tag != "Ground" || !gidiyorum || !yukardayim) return;
+        _charchild?.SetBool("disarda", false);
+        if (_nav != null) _nav.maxSpeed = 1.8f + 1.5f * GameManager.Permanent_MusteriHiziYuzdesi / 100f;
+        yukardayim = false;
+    }
+}
