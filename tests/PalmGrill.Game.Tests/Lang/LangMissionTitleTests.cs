@@ -24,7 +24,7 @@ public sealed class LangMissionTitleTests : IDisposable
             "Toplam 25 adet balık tut"
         },
         {
-            5, "Bringe den Stand „Pizza“ auf Level 25", "Verkaufe an 25 Gäste", "Sammle 25 Kristalle",
+            5, "Bringe den Stand „Pizza“ auf Level 25", "Bediene 25 Gäste", "Sammle 25 Kristalle",
             "Stelle 25 Mitarbeiter ein", "Starte insgesamt 25 Aktionen", "Öffne 25 Kleidertruhen",
             "Finde 25 neue Ausrüstungsteile im Meer", "Fange insgesamt 25 Fische"
         },
