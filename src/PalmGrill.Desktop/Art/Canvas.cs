@@ -1,0 +1,388 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace PalmGrill.Desktop.Art;
+
+/// <summary>
+/// A small CPU raster: premultiplied RGBA floats, anti-aliased fills of <see cref="Shape"/>s and a silhouette
+/// outline pass. Drawing happens in "units" mapped to pixels by the view, so one icon routine serves every size.
+/// Needs no window; <see cref="ToImage"/> and <see cref="ToTexture"/> are the only bridges to Raylib.
+/// </summary>
+public sealed class Canvas
+{
+    private readonly float[] _px; // R, G, B, A per pixel, premultiplied, 0..1
+
+    public Canvas(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        Width = width;
+        Height = height;
+        _px = new float[width * height * 4];
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Pixels per unit.</summary>
+    public float Scale { get; private set; } = 1;
+
+    public float OffsetX { get; private set; }
+
+    public float OffsetY { get; private set; }
+
+    /// <summary>One pixel measured in units; useful to keep hairlines visible at small sizes.</summary>
+    public float PixelInUnits => 1f / Scale;
+
+    /// <summary>When set, every fill is limited to this shape.</summary>
+    public Shape? Clip { get; set; }
+
+    /// <summary>Maps units to pixels: pixel = unit · scale + offset.</summary>
+    public void SetView(float scale, float offsetX, float offsetY)
+    {
+        Scale = scale;
+        OffsetX = offsetX;
+        OffsetY = offsetY;
+    }
+
+    /// <summary>Maps a square of <paramref name="units"/> × <paramref name="units"/> onto the canvas inside a pixel margin.</summary>
+    public void FitSquare(float units, float marginPx)
+    {
+        float side = MathF.Min(Width, Height) - (2 * marginPx);
+        SetView(side / units, (Width - side) * 0.5f, (Height - side) * 0.5f);
+    }
+
+    public void Clear(Color c)
+    {
+        var p = Paint.Solid(c);
+        p.Sample(0, 0, out float r, out float g, out float b, out float a);
+        for (int i = 0; i < _px.Length; i += 4)
+        {
+            (_px[i], _px[i + 1], _px[i + 2], _px[i + 3]) = (r, g, b, a);
+        }
+    }
+
+    /// <summary>Paints the shape over what is there, anti-aliased over one pixel.</summary>
+    public void Fill(Shape shape, Paint paint)
+    {
+        var clip = Clip;
+        var ext = shape.Extent;
+        if (clip != null)
+        {
+            ext = ext.Intersect(clip.Extent);
+        }
+        if (ext.IsEmpty)
+        {
+            return;
+        }
+        int x0 = Math.Max(0, (int)MathF.Floor((ext.MinX * Scale) + OffsetX) - 1);
+        int y0 = Math.Max(0, (int)MathF.Floor((ext.MinY * Scale) + OffsetY) - 1);
+        int x1 = Math.Min(Width - 1, (int)MathF.Ceiling((ext.MaxX * Scale) + OffsetX) + 1);
+        int y1 = Math.Min(Height - 1, (int)MathF.Ceiling((ext.MaxY * Scale) + OffsetY) + 1);
+        float inv = 1f / Scale;
+        for (int py = y0; py <= y1; py++)
+        {
+            float uy = (py + 0.5f - OffsetY) * inv;
+            int row = py * Width;
+            int px = x0;
+            while (px <= x1)
+            {
+                float ux = (px + 0.5f - OffsetX) * inv;
+                float d = shape.Distance(ux, uy) * Scale;
+                if (d >= 0.5f)
+                {
+                    // Distances never overstate, so the next pixels that are surely outside can be skipped.
+                    px += Math.Max(1, (int)((d * 0.9f) - 0.5f));
+                    continue;
+                }
+                // Likewise, pixels deep inside need no distance of their own.
+                int run = d < -2f ? Math.Min((int)((-d * 0.9f) - 0.5f), x1 - px + 1) : 1;
+                for (int i = 0; i < run; i++, px++)
+                {
+                    float cover = run == 1 ? MathF.Min(0.5f - d, 1f) : 1f;
+                    float x = (px + 0.5f - OffsetX) * inv;
+                    if (clip != null)
+                    {
+                        float cc = 0.5f - (clip.Distance(x, uy) * Scale);
+                        if (cc <= 0)
+                        {
+                            continue;
+                        }
+                        cover *= MathF.Min(cc, 1);
+                    }
+                    paint.Sample(x, uy, out float r, out float g, out float b, out float a);
+                    Blend((row + px) * 4, r * cover, g * cover, b * cover, a * cover);
+                }
+            }
+        }
+    }
+
+    /// <summary>Paints a band of <paramref name="width"/> units centred on the shape's edge.</summary>
+    public void Stroke(Shape shape, float width, Paint paint) => Fill(shape.Annulus(width), paint);
+
+    /// <summary>
+    /// Draws a band of <paramref name="width"/> units around everything already on the canvas, underneath it:
+    /// the sticker-like silhouette line of the icon style. Uses an exact distance transform, so it costs the
+    /// same for any width.
+    /// </summary>
+    public void Outline(Color color, float width)
+    {
+        float w = width * Scale;
+        int reach = (int)MathF.Ceiling(w) + 2;
+
+        // Only the box around the drawn pixels, grown by the line, can change.
+        int minX = Width, minY = Height, maxX = -1, maxY = -1;
+        for (int y = 0; y < Height; y++)
+        {
+            for (int x = 0; x < Width; x++)
+            {
+                if (_px[(((y * Width) + x) * 4) + 3] >= 0.5f)
+                {
+                    minX = Math.Min(minX, x);
+                    maxX = Math.Max(maxX, x);
+                    minY = Math.Min(minY, y);
+                    maxY = Math.Max(maxY, y);
+                }
+            }
+        }
+        if (maxX < 0)
+        {
+            return;
+        }
+        minX = Math.Max(0, minX - reach);
+        minY = Math.Max(0, minY - reach);
+        maxX = Math.Min(Width - 1, maxX + reach);
+        maxY = Math.Min(Height - 1, maxY + reach);
+        int bw = maxX - minX + 1, bh = maxY - minY + 1;
+
+        var dist = new float[bw * bh];
+        DistanceTransform(dist, bw, bh, (x, y) => _px[((((y + minY) * Width) + x + minX) * 4) + 3] >= 0.5f);
+
+        Paint.Solid(color).Sample(0, 0, out float r, out float g, out float b, out float a);
+        float limit = (w + 1) * (w + 1);
+        for (int y = 0; y < bh; y++)
+        {
+            for (int x = 0; x < bw; x++)
+            {
+                float d2 = dist[(y * bw) + x];
+                if (d2 >= limit)
+                {
+                    continue;
+                }
+                int k = ((((y + minY) * Width) + x + minX) * 4);
+                float keep = 1 - _px[k + 3];
+                if (keep <= 0)
+                {
+                    continue;
+                }
+                // Distance to the nearest inside pixel centre; the true edge lies about half a pixel closer.
+                float cover = MathF.Min(w + 1f - MathF.Sqrt(d2), 1f) * keep;
+                _px[k] += r * cover;
+                _px[k + 1] += g * cover;
+                _px[k + 2] += b * cover;
+                _px[k + 3] += a * cover;
+            }
+        }
+    }
+
+    /// <summary>Composites another canvas over this one with its top-left at pixel (x, y).</summary>
+    public void DrawCanvas(Canvas src, int x, int y)
+    {
+        for (int sy = 0; sy < src.Height; sy++)
+        {
+            int dy = y + sy;
+            if (dy < 0 || dy >= Height)
+            {
+                continue;
+            }
+            for (int sx = 0; sx < src.Width; sx++)
+            {
+                int dx = x + sx;
+                if (dx < 0 || dx >= Width)
+                {
+                    continue;
+                }
+                int s = ((sy * src.Width) + sx) * 4;
+                Blend(((dy * Width) + dx) * 4, src._px[s], src._px[s + 1], src._px[s + 2], src._px[s + 3]);
+            }
+        }
+    }
+
+    /// <summary>Sets one pixel to a colour blended over it, for bitmap text and tests.</summary>
+    public void BlendPixel(int x, int y, Color c)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
+        {
+            return;
+        }
+        Paint.Solid(c).Sample(0, 0, out float r, out float g, out float b, out float a);
+        Blend(((y * Width) + x) * 4, r, g, b, a);
+    }
+
+    /// <summary>The pixel with straight (not premultiplied) alpha.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        int k = ((y * Width) + x) * 4;
+        float a = _px[k + 3];
+        if (a <= 0)
+        {
+            return new Color(0, 0, 0, 0);
+        }
+        return new Color(ToByte(_px[k] / a), ToByte(_px[k + 1] / a), ToByte(_px[k + 2] / a), ToByte(a));
+    }
+
+    /// <summary>Alpha of a pixel, 0..1.</summary>
+    public float AlphaAt(int x, int y) => _px[(((y * Width) + x) * 4) + 3];
+
+    /// <summary>
+    /// Straight-alpha RGBA bytes, rows top to bottom. Fully transparent pixels take the colour of
+    /// <paramref name="matte"/> so texture filtering blends edges towards it instead of towards black.
+    /// </summary>
+    public byte[] ToRgba(Color? matte = null)
+    {
+        var bytes = new byte[Width * Height * 4];
+        byte mr = matte?.R ?? 0, mg = matte?.G ?? 0, mb = matte?.B ?? 0;
+        for (int i = 0, k = 0; k < _px.Length; i += 4, k += 4)
+        {
+            float a = _px[k + 3];
+            byte ab = ToByte(a);
+            if (ab == 0)
+            {
+                (bytes[i], bytes[i + 1], bytes[i + 2], bytes[i + 3]) = (mr, mg, mb, 0);
+                continue;
+            }
+            bytes[i] = ToByte(_px[k] / a);
+            bytes[i + 1] = ToByte(_px[k + 1] / a);
+            bytes[i + 2] = ToByte(_px[k + 2] / a);
+            bytes[i + 3] = ab;
+        }
+        return bytes;
+    }
+
+    public void SavePng(string path) => PngWriter.Write(path, Width, Height, ToRgba());
+
+    /// <summary>A Raylib image owning a native copy of the pixels; release it with <c>Raylib.UnloadImage</c>.</summary>
+    public unsafe Image ToImage(Color? matte = null)
+    {
+        var bytes = ToRgba(matte);
+        var data = NativeMemory.Alloc((nuint)bytes.Length);
+        bytes.AsSpan().CopyTo(new Span<byte>(data, bytes.Length));
+        return new Image
+        {
+            Data = data,
+            Width = Width,
+            Height = Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+    }
+
+    /// <summary>Uploads the pixels as a mip-mapped, trilinear texture. Needs an open window.</summary>
+    public unsafe Texture2D ToTexture(Color? matte = null)
+    {
+        var bytes = ToRgba(matte);
+        Image image;
+        fixed (byte* p = bytes)
+        {
+            image = new Image
+            {
+                Data = p,
+                Width = Width,
+                Height = Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            return texture;
+        }
+    }
+
+    private void Blend(int k, float r, float g, float b, float a)
+    {
+        float keep = 1 - a;
+        _px[k] = r + (_px[k] * keep);
+        _px[k + 1] = g + (_px[k + 1] * keep);
+        _px[k + 2] = b + (_px[k + 2] * keep);
+        _px[k + 3] = a + (_px[k + 3] * keep);
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)((v * 255f) + 0.5f), 0, 255);
+
+    // Squared Euclidean distance to the nearest inside pixel (Felzenszwalb & Huttenlocher): a plain scan down
+    // each column, then the lower envelope of parabolas along each row.
+    private static void DistanceTransform(float[] grid, int width, int height, Func<int, int, bool> inside)
+    {
+        const float far = 1e8f;
+        for (int x = 0; x < width; x++)
+        {
+            float run = far;
+            for (int y = 0; y < height; y++)
+            {
+                run = inside(x, y) ? 0 : run + 1;
+                grid[(y * width) + x] = run;
+            }
+            run = far;
+            for (int y = height - 1; y >= 0; y--)
+            {
+                int i = (y * width) + x;
+                run = grid[i] == 0 ? 0 : run + 1;
+                float best = MathF.Min(grid[i], run);
+                grid[i] = best >= far ? far * far : best * best;
+            }
+        }
+        var f = new double[width];
+        var d = new double[width];
+        var v = new int[width];
+        var z = new double[width + 1];
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                f[x] = grid[(y * width) + x];
+            }
+            Transform1D(f, width, d, v, z);
+            for (int x = 0; x < width; x++)
+            {
+                grid[(y * width) + x] = (float)d[x];
+            }
+        }
+    }
+
+    private static double Intersection(double[] f, int q, int p) =>
+        ((f[q] + ((double)q * q)) - (f[p] + ((double)p * p))) / (2.0 * (q - p));
+
+    private static void Transform1D(double[] f, int n, double[] d, int[] v, double[] z)
+    {
+        int k = 0;
+        v[0] = 0;
+        z[0] = double.NegativeInfinity;
+        z[1] = double.PositiveInfinity;
+        for (int q = 1; q < n; q++)
+        {
+            // z[0] is minus infinity, so the loop always stops at k = 0.
+            double s = Intersection(f, q, v[k]);
+            while (s <= z[k])
+            {
+                k--;
+                s = Intersection(f, q, v[k]);
+            }
+            k++;
+            v[k] = q;
+            z[k] = s;
+            z[k + 1] = double.PositiveInfinity;
+        }
+        k = 0;
+        for (int q = 0; q < n; q++)
+        {
+            while (z[k + 1] < q)
+            {
+                k++;
+            }
+            double dq = q - v[k];
+            d[q] = (dq * dq) + f[v[k]];
+        }
+    }
+}

@@ -1,0 +1,69 @@
+namespace PalmGrill.Desktop.Art;
+
+/// <summary>
+/// Draws any icon of the game by name: the dishes by their product key ("hamburger_14") or index, and the
+/// interface icons ("coin", "crystal", ...). Icons are square, transparent, centred and kept inside a small margin.
+/// </summary>
+public static class IconPainter
+{
+    /// <summary>Share of the side left empty on each edge.</summary>
+    public const float MarginFraction = 0.04f;
+
+    /// <summary>What an unknown name draws: a covered dish, so a missing icon never leaves a hole.</summary>
+    public const string FallbackKey = "dish";
+
+    /// <summary>Width of the outer silhouette line in grid units (the icon grid is 100 units wide).</summary>
+    private const float SilhouetteWidth = 1.8f;
+
+    private static readonly Dictionary<string, Action<Sketch>> Routines = BuildRoutines();
+
+    private static readonly string[] AllKeyList = [.. ProductIcons.Table.Select(t => t.Key), .. UiIcons.Table.Select(t => t.Key)];
+
+    /// <summary>The product keys in table order; the index of a key is its product index.</summary>
+    public static IReadOnlyList<string> ProductKeys { get; } = [.. ProductIcons.Table.Select(t => t.Key)];
+
+    /// <summary>The interface icon names.</summary>
+    public static IReadOnlyList<string> UiKeys { get; } = [.. UiIcons.Table.Select(t => t.Key)];
+
+    /// <summary>Every icon name: products first, then interface icons.</summary>
+    public static IReadOnlyList<string> AllKeys => AllKeyList;
+
+    public static bool Has(string key) => Routines.ContainsKey(key);
+
+    /// <summary>Draws the icon called <paramref name="key"/> on a new square canvas of <paramref name="size"/> pixels.</summary>
+    public static Canvas Draw(string key, int size)
+    {
+        var canvas = new Canvas(size, size);
+        DrawInto(canvas, key);
+        return canvas;
+    }
+
+    /// <summary>Draws the product with the given table index, or the fallback for an index outside the table.</summary>
+    public static Canvas Draw(int productIndex, int size) =>
+        Draw(productIndex >= 0 && productIndex < ProductKeys.Count ? ProductKeys[productIndex] : FallbackKey, size);
+
+    /// <summary>Draws the icon over a whole (square) canvas, replacing its view.</summary>
+    public static void DrawInto(Canvas canvas, string key)
+    {
+        var routine = Routines.GetValueOrDefault(key) ?? Routines[FallbackKey];
+        canvas.FitSquare(100, MathF.Min(canvas.Width, canvas.Height) * MarginFraction);
+        canvas.Clip = null;
+        routine(new Sketch(canvas));
+        canvas.Clip = null;
+        canvas.Outline(Ink.Outline, MathF.Max(SilhouetteWidth, 0.8f * canvas.PixelInUnits));
+    }
+
+    private static Dictionary<string, Action<Sketch>> BuildRoutines()
+    {
+        var map = new Dictionary<string, Action<Sketch>>(StringComparer.Ordinal);
+        foreach (var (key, draw) in ProductIcons.Table)
+        {
+            map.Add(key, draw);
+        }
+        foreach (var (key, draw) in UiIcons.Table)
+        {
+            map.Add(key, draw);
+        }
+        return map;
+    }
+}
