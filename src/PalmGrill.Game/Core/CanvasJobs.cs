@@ -72,12 +72,12 @@ public class CanvasJobs : Behaviour
         hud._crystal.Outline = new Rgba(0, 0, 0, 120);
 
         hud._ChestNormal = ChestButton(o, "chestnormal", "chest", new Vector2(30, 180), out hud._normaladet);
-        hud._ChestGolden = ChestButton(o, "chestgolden", "chest_golden", new Vector2(30, 340), out hud._goldenadet);
+        hud._ChestGolden = ChestButton(o, "chestgolden", "golden_chest", new Vector2(30, 340), out hud._goldenadet);
 
         var bar = Ui.Box(o, "progress", Ui.Bottom, new Vector2(0, -36), new Vector2(820, 70), new Rgba(30, 40, 70, 170), 35);
         hud._sliderAge = Ui.Add(bar.Object, "slider", new UiSlider { FillColor = new Rgba(255, 196, 50), BackColor = new Rgba(255, 255, 255, 60), CornerRadius = 24 });
         hud._sliderAge.Fill(14, 14, 14, 14);
-        Ui.Icon(bar.Object, "island", "palm", Ui.Left, new Vector2(-50, 0), new Vector2(100, 100));
+        Ui.Icon(bar.Object, "island", "chef_hat", Ui.Left, new Vector2(-50, 0), new Vector2(100, 100));
         var arrow = Ui.Icon(bar.Object, "arrow", "arrow", Ui.Right, new Vector2(50, 0), new Vector2(96, 96));
         hud._iconarrowslider = arrow.Object;
         arrow.Object.SetActive(false);
@@ -95,7 +95,7 @@ public class CanvasJobs : Behaviour
         hud._agegectimyukarda = banner.Object;
         hud._agetitle = Ui.Label(banner.Object, "title", "", Ui.Top, new Vector2(0, 24), new Vector2(840, 90), 60, Ui.Orange, bold: true);
         hud._agesubtitle = Ui.Label(banner.Object, "subtitle", "", Ui.Top, new Vector2(0, 118), new Vector2(840, 70), 40, Ui.Ink);
-        string[] icons = { "crystal", "chest", "chest_golden" };
+        string[] icons = { "crystal", "chest", "golden_chest" };
         for (var k = 0; k < 6; k++)
         {
             var row = k / 3;

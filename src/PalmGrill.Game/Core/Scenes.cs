@@ -41,7 +41,7 @@ public static class Scenes
         var bg = Ui.Add(canvasObj, "bg", new UiPanel { Color = new Rgba(64, 196, 214), GradientBottom = new Rgba(20, 120, 170) });
         bg.Fill();
         bg.RaycastTarget = true;
-        var sun = Ui.Icon(canvasObj, "logo", "palm", Ui.Center, new Vector2(0, -380), new Vector2(420, 420));
+        var sun = Ui.Icon(canvasObj, "logo", "dish", Ui.Center, new Vector2(0, -380), new Vector2(420, 420));
         _ = sun;
         var title = Ui.Label(canvasObj, "title", "PalmGrill", Ui.Center, new Vector2(0, -90), new Vector2(900, 160), 130, Rgba.White, bold: true);
         title.Outline = new Rgba(10, 70, 110, 200);
@@ -90,7 +90,7 @@ public static class Scenes
         cover.AddBehaviour(new UiCanvas { SortOrder = 50 });
         var coverBg = Ui.Add(cover, "bg", new UiPanel { Color = new Rgba(64, 196, 214), GradientBottom = new Rgba(20, 120, 170), RaycastTarget = true });
         coverBg.Fill();
-        Ui.Icon(cover, "logo", "palm", Ui.Center, new Vector2(0, -200), new Vector2(320, 320));
+        Ui.Icon(cover, "logo", "dish", Ui.Center, new Vector2(0, -200), new Vector2(320, 320));
         Ui.Label(cover, "title", "PalmGrill", Ui.Center, new Vector2(0, 60), new Vector2(900, 140), 110, Rgba.White, bold: true).Outline = new Rgba(10, 70, 110, 200);
 
         var gmObj = world.Create("GameManager");

@@ -51,6 +51,9 @@ public class insan : Behaviour
     /// <summary>The amount of the last payment, shown by the money effect.</summary>
     public double SonOdeme { get; private set; }
 
+    /// <summary>Everything this pooled customer has paid since the island started.</summary>
+    public double Odenen { get; private set; }
+
     /// <summary>Visits completed by this pooled customer.</summary>
     public int Ziyaretler { get; private set; }
 
@@ -193,6 +196,7 @@ public class insan : Behaviour
     public void Odendi(double amount)
     {
         SonOdeme = amount;
+        Odenen += amount;
         OdemeZamani = 0;
         _paraEffect?.SetActive(true);
     }

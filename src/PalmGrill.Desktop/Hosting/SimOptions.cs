@@ -1,0 +1,12 @@
+namespace PalmGrill.Desktop.Hosting;
+
+public sealed class SimOptions
+{
+    public string? DataDir { get; init; }
+    public float Seconds { get; init; } = 120;
+    public int Seed { get; init; } = 1;
+    public int Fps { get; init; } = 30;
+    public bool Bot { get; init; }
+    public int? Island { get; init; }
+    public string? Lang { get; init; }
+}

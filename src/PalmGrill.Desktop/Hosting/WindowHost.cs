@@ -1,0 +1,86 @@
+using System.Globalization;
+using System.Numerics;
+using PalmGrill.Desktop.Rendering;
+using PalmGrill.Engine.Core;
+using PalmGrill.Engine.Input;
+using PalmGrill.Engine.Scenes;
+using PalmGrill.Game.Core;
+using Raylib_cs;
+
+namespace PalmGrill.Desktop.Hosting;
+
+/// <summary>The game in a real window: input in, one world frame, one rendered frame, at 60 per second.</summary>
+public static class WindowHost
+{
+    public static int Run(WindowOptions o)
+    {
+        using var log = new FileLog(o.DataDir, o.Verbose);
+        Raylib.SetTraceLogLevel(o.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(o.Width, o.Height, "PalmGrill");
+        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetTargetFPS(60);
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        var fonts = FontSet.Load(out var failure);
+        if (fonts == null)
+        {
+            Raylib.CloseWindow();
+            Console.Error.WriteLine(failure);
+            return 2;
+        }
+        using var icons = new IconTextures();
+        icons.Warm();
+        var world = new World(new SystemClock(), new GameRandom()) { TextMeasurer = fonts };
+        GameSession.Start(world, o.DataDir, o.Lang);
+        using var renderer = new Renderer(world, fonts, icons);
+        var script = TapScript.Parse(o.Script);
+        var shots = new Screenshots(Path.Combine(o.DataDir, "Screenshots"));
+
+        var elapsed = 0f;
+        var fixedStep = o.Screenshot != null; // screenshots are reproducible: every frame is exactly 1/60 s
+        while (!Raylib.WindowShouldClose())
+        {
+            var dt = fixedStep ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), 0.25f);
+            elapsed += dt;
+            FeedInput(world, renderer, script, elapsed);
+            world.Step(dt);
+            renderer.Draw(elapsed);
+            if (world.Input.WasKeyPressed(Key.F12)) shots.Take(renderer);
+            if (o.Screenshot != null && elapsed >= o.ScreenshotAfter)
+            {
+                Screenshots.Save(Path.GetFullPath(o.Screenshot));
+                break;
+            }
+        }
+        fonts.Dispose();
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private static readonly (KeyboardKey Raylib, Key Game)[] Keys =
+    {
+        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.F12, Key.F12), (KeyboardKey.S, Key.S), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+    };
+
+    private static void FeedInput(World world, Renderer renderer, TapScript script, float elapsed)
+    {
+        var input = world.Input;
+        if (script.Active)
+        {
+            var (pos, down) = script.At(elapsed);
+            input.SetPointer(pos, down);
+        }
+        else
+        {
+            var p = renderer.WindowToVirtual(Raylib.GetMousePosition());
+            input.SetPointer(p, Raylib.IsMouseButtonDown(MouseButton.Left),
+                Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+            var wheel = Raylib.GetMouseWheelMove();
+            if (wheel != 0) input.AddWheel(wheel);
+        }
+        foreach (var (rk, gk) in Keys) input.SetKey(gk, Raylib.IsKeyDown(rk));
+    }
+}

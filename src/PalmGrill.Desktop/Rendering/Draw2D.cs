@@ -1,0 +1,105 @@
+using System.Numerics;
+using PalmGrill.Engine.Core;
+using PalmGrill.Engine.UI;
+using Raylib_cs;
+
+namespace PalmGrill.Desktop.Rendering;
+
+/// <summary>2D drawing in virtual-screen pixels onto the render target (scaled by <see cref="Scale"/>).</summary>
+public sealed class Draw2D
+{
+    public Draw2D(FontSet fonts, IIconLookup icons)
+    {
+        Fonts = fonts;
+        Icons = icons;
+    }
+
+    public FontSet Fonts { get; }
+    public IIconLookup Icons { get; }
+
+    /// <summary>Render-target pixels per virtual pixel.</summary>
+    public float Scale { get; set; } = 0.5f;
+
+    public static Color C(Rgba c, float alpha = 1f) => new(c.R, c.G, c.B, (byte)Math.Clamp(c.A * alpha, 0, 255));
+
+    public Rectangle R(RectF r) => new(r.X * Scale, r.Y * Scale, r.Width * Scale, r.Height * Scale);
+
+    public void RoundRect(RectF r, float radius, Color color)
+    {
+        var rr = R(r);
+        var minSide = MathF.Min(rr.Width, rr.Height);
+        if (minSide <= 0) return;
+        var roundness = Math.Clamp(radius * Scale * 2 / minSide, 0f, 1f);
+        if (roundness <= 0.001f) Raylib.DrawRectangleRec(rr, color);
+        else Raylib.DrawRectangleRounded(rr, roundness, 12, color);
+    }
+
+    public void RoundRectLines(RectF r, float radius, float width, Color color)
+    {
+        var rr = R(r);
+        var minSide = MathF.Min(rr.Width, rr.Height);
+        if (minSide <= 0) return;
+        var roundness = Math.Clamp(radius * Scale * 2 / minSide, 0f, 1f);
+        Raylib.DrawRectangleRoundedLinesEx(rr, roundness, 12, MathF.Max(1, width * Scale), color);
+    }
+
+    public void Gradient(RectF r, Color top, Color bottom) =>
+        Raylib.DrawRectangleGradientV((int)(r.X * Scale), (int)(r.Y * Scale), (int)MathF.Ceiling(r.Width * Scale), (int)MathF.Ceiling(r.Height * Scale), top, bottom);
+
+    public void Circle(Vector2 c, float radius, Color color) => Raylib.DrawCircleV(c * Scale, radius * Scale, color);
+
+    /// <summary>An icon fitted into a square of <paramref name="size"/> centred at <paramref name="center"/>.</summary>
+    public bool Icon(string? name, Vector2 center, float size, float alpha = 1f, float rotation = 0f, Color? tint = null)
+    {
+        if (name == null || !Icons.TryGet(name, out var tex)) return false;
+        var px = size * Scale;
+        var src = new Rectangle(0, 0, tex.Width, tex.Height);
+        var dst = new Rectangle(center.X * Scale, center.Y * Scale, px, px);
+        var t = tint ?? Color.White;
+        Raylib.DrawTexturePro(tex, src, dst, new Vector2(px / 2, px / 2), rotation, new Color(t.R, t.G, t.B, (byte)(t.A * alpha)));
+        return true;
+    }
+
+    /// <summary>Draws a laid-out label: runs of text and inline icons (0 money, 1 crystal, 2 clock).</summary>
+    public void Layout(TextLayout layout, float alpha, Rgba? outline)
+    {
+        foreach (var run in layout.Runs)
+        {
+            if (run.IsSprite)
+            {
+                var s = run.FontSize * 1.05f;
+                Icon(SpriteIcon(run.Sprite), new Vector2(run.X + s / 2, run.Y + run.FontSize * 0.62f), s, alpha);
+                continue;
+            }
+            var at = new Vector2(run.X * Scale, run.Y * Scale);
+            var size = run.FontSize * Scale;
+            if (outline is { } o)
+            {
+                var oc = C(o, alpha);
+                var d = MathF.Max(1f, size * 0.06f);
+                for (var k = 0; k < 8; k++)
+                {
+                    var a = k * MathF.PI / 4;
+                    Fonts.Draw(run.Text, at + new Vector2(MathF.Cos(a) * d, MathF.Sin(a) * d + d * 0.4f), size, oc, run.Bold);
+                }
+            }
+            Fonts.Draw(run.Text, at, size, C(run.Color, alpha), run.Bold);
+        }
+    }
+
+    public static string SpriteIcon(int sprite) => sprite switch
+    {
+        0 => "coin",
+        1 => "crystal",
+        2 => "clock",
+        3 => "star",
+        _ => "coin",
+    };
+
+    /// <summary>A one-off label (world labels, bubbles) laid out with the real font.</summary>
+    public void Text(string text, RectF box, float size, Rgba color, bool bold, Rgba? outline, float alpha = 1f, TextAlign align = TextAlign.Center)
+    {
+        var layout = TextLayout.Build(text, box, size, size * 0.6f, TextFit.Shrink, align, TextAlign.Center, bold, color, Fonts);
+        Layout(layout, alpha, outline);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using PalmGrill.Engine.Rendering;
+using PalmGrill.Engine.Scenes;
+using Raylib_cs;
+
+namespace PalmGrill.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame: the world and the interface into a render target the size of the letterboxed portrait
+/// area, then that target onto the window. Keeps the mapping from window pixels to the virtual screen.
+/// </summary>
+public sealed class Renderer : IDisposable
+{
+    private readonly World _world;
+    private readonly Draw2D _d;
+    private readonly WorldPainter _worldPainter;
+    private readonly UiPainter _uiPainter;
+    private RenderTexture2D _target;
+    private int _tw, _th;
+
+    public Renderer(World world, FontSet fonts, IIconLookup icons)
+    {
+        _world = world;
+        _d = new Draw2D(fonts, icons);
+        _worldPainter = new WorldPainter(_d);
+        _uiPainter = new UiPainter(_d);
+    }
+
+    /// <summary>The letterboxed portrait area in window pixels.</summary>
+    public Rectangle Viewport { get; private set; }
+
+    public Vector2 WindowToVirtual(Vector2 window)
+    {
+        var v = Viewport;
+        if (v.Width <= 0) return Vector2.Zero;
+        return new Vector2((window.X - v.X) / v.Width * ScreenInfo.ReferenceWidth, (window.Y - v.Y) / v.Height * ScreenInfo.ReferenceHeight);
+    }
+
+    private void Layout()
+    {
+        var w = Raylib.GetScreenWidth();
+        var h = Raylib.GetScreenHeight();
+        var s = MathF.Min(w / ScreenInfo.ReferenceWidth, h / ScreenInfo.ReferenceHeight);
+        var vw = MathF.Floor(ScreenInfo.ReferenceWidth * s);
+        var vh = MathF.Floor(ScreenInfo.ReferenceHeight * s);
+        Viewport = new Rectangle(MathF.Floor((w - vw) / 2), MathF.Floor((h - vh) / 2), vw, vh);
+        if ((int)vw != _tw || (int)vh != _th)
+        {
+            if (_tw > 0) Raylib.UnloadRenderTexture(_target);
+            _tw = Math.Max(1, (int)vw);
+            _th = Math.Max(1, (int)vh);
+            _target = Raylib.LoadRenderTexture(_tw, _th);
+            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        }
+        _d.Scale = _tw / ScreenInfo.ReferenceWidth;
+    }
+
+    public void Draw(float time)
+    {
+        Layout();
+        Raylib.BeginTextureMode(_target);
+        Raylib.ClearBackground(new Color(43, 184, 201, 255));
+        var cam = _world.Pointer.MainCamera;
+        if (cam != null) _worldPainter.Paint(_world, cam, time);
+        _uiPainter.Paint(_world);
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Color(18, 40, 56, 255));
+        var src = new Rectangle(0, 0, _tw, -_th);
+        Raylib.DrawTexturePro(_target.Texture, src, Viewport, Vector2.Zero, 0, Color.White);
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        _worldPainter.Dispose();
+        if (_tw > 0) Raylib.UnloadRenderTexture(_target);
+    }
+}

@@ -1,0 +1,322 @@
+using System.Numerics;
+using PalmGrill.Engine.Animation;
+using PalmGrill.Engine.Core;
+using PalmGrill.Engine.Rendering;
+using PalmGrill.Engine.UI;
+using PalmGrill.Game.Core;
+using PalmGrill.Game.Restaurant;
+using Raylib_cs;
+
+namespace PalmGrill.Desktop.Rendering;
+
+// Stands, counters, desks, jars and people, and the 2D things above them.
+public sealed partial class WorldPainter
+{
+    private static readonly Color[] Hair =
+    {
+        new(60, 40, 30, 255), new(230, 190, 90, 255), new(30, 30, 36, 255), new(170, 90, 40, 255), new(120, 80, 60, 255),
+    };
+
+    private static readonly Color[] Skins =
+    {
+        Palette3D.Skin, Palette3D.SkinDark, new(224, 172, 130, 255), new(150, 100, 70, 255),
+    };
+
+    private static Matrix4x4 Lift(Matrix4x4 m, float y) => m * Matrix4x4.CreateTranslation(0, y, 0);
+
+    private static Matrix4x4 Squash(Matrix4x4 m, float sx, float sy) => Matrix4x4.CreateScale(sx, sy, sx) * m;
+
+    private void DrawVisual(Visual v, OrthoCamera cam, float time)
+    {
+        var o = v.Object;
+        var m = o.WorldMatrix;
+        switch (v.Kind)
+        {
+            case "stand":
+            {
+                var stand = o.Parent?.Get<Eklenti>();
+                if (stand is not { Kurulu: true }) return;
+                var bounce = stand._anim is { } a && a.IsInState("TezgahTiklandi") && a.NormalizedTime < 1f
+                    ? 1f + 0.08f * MathF.Sin(a.NormalizedTime * MathF.PI) : 1f;
+                DrawPart("stand" + v.Color.ToHex(), b => PropMeshes.Stand(b, Matrix4x4.Identity, C(v.Color)), Squash(m, 1f / bounce * 1.02f, bounce));
+                if (stand.MilestoneZamani < 1.6f)
+                {
+                    var t = stand.MilestoneZamani;
+                    AddOverlay(cam, o.Position + new Vector3(0, 3.2f + t, 0), at => Burst(at, t / 1.6f, "star"));
+                }
+                return;
+            }
+            case "forsale":
+            {
+                DrawPart("forsale", b =>
+                {
+                    b.Box(Matrix4x4.Identity, new Vector3(0, 0.04f, 0), new Vector3(2.3f, 0.08f, 1.3f), new Color(230, 205, 160, 255));
+                    b.Box(Matrix4x4.Identity, new Vector3(0, 0.6f, 0.2f), new Vector3(0.09f, 1.2f, 0.09f), Palette3D.WoodDark);
+                    b.Box(Matrix4x4.Identity, new Vector3(0, 1.15f, 0.25f), new Vector3(1.3f, 0.6f, 0.07f), Palette3D.WoodLight);
+                }, m);
+                var stand = o.Parent?.Parent?.Get<Eklenti>();
+                if (stand == null) return;
+                var price = "<sprite=0>" + ShortScaleString.parseDouble(stand.SatinAlmaFiyati, 1, 1000000);
+                var affordable = GameManager.Para >= stand.SatinAlmaFiyati;
+                AddOverlay(cam, o.Position + new Vector3(0, 1.2f, 0.3f), at =>
+                {
+                    _d.RoundRect(new RectF(at.X - 110, at.Y - 40, 220, 80), 20, affordable ? new Color(88, 196, 84, 235) : new Color(60, 64, 90, 215));
+                    _d.Text(price, new RectF(at.X - 100, at.Y - 34, 200, 68), 46, Rgba.White, true, new Rgba(0, 0, 0, 90));
+                });
+                AddOverlay(cam, o.Position + new Vector3(0, 2.4f, 0), at =>
+                {
+                    _d.Circle(at, 62, new Color(255, 255, 255, 150));
+                    _d.Icon(stand.icon, at, 100, 0.55f);
+                });
+                return;
+            }
+            case "dishicon":
+            {
+                var bob = 0.12f * MathF.Sin(time * 2.2f + o.Position.X);
+                AddOverlay(cam, o.Position + new Vector3(0, bob, 0), at =>
+                {
+                    _d.Circle(at + new Vector2(0, 6), 66, new Color(0, 0, 0, 50));
+                    _d.Circle(at, 66, new Color(255, 255, 255, 235));
+                    _d.Icon(v.Icon, at, 108);
+                });
+                return;
+            }
+            case "affordable":
+            {
+                var bob = 0.25f * MathF.Abs(MathF.Sin(time * 3.5f));
+                AddOverlay(cam, o.Position + new Vector3(0, bob, 0), at =>
+                {
+                    _d.Circle(at, 40, new Color(88, 196, 84, 255));
+                    _d.Icon("arrow", at, 56, 1f, -90f);
+                });
+                return;
+            }
+            case "counter":
+                DrawPart("counter" + v.Color.ToHex(), b => PropMeshes.Counter(b, Matrix4x4.Identity, C(v.Color)), m);
+                return;
+            case "machine":
+            {
+                var anim = o.Get<Animator>();
+                var cooking = anim != null && anim.GetBool("pisiyor");
+                var jiggle = cooking ? 1f + 0.06f * MathF.Sin(time * 18f) : 1f;
+                DrawPart("machine" + v.Color.ToHex(), b => PropMeshes.Machine(b, Matrix4x4.Identity, C(v.Color)), Squash(m, 1f, jiggle));
+                if (cooking)
+                {
+                    var phase = time * 1.3f + o.Position.X;
+                    AddOverlay(cam, o.Position + new Vector3(0, 0.8f, 0), at =>
+                    {
+                        for (var k = 0; k < 3; k++)
+                        {
+                            var t = (phase + k / 3f) % 1f;
+                            _d.Circle(at + new Vector2(MathF.Sin(t * 6 + k) * 14, -t * 90), 14 + t * 16, new Color(255, 255, 255, (int)(170 * (1 - t))));
+                        }
+                    });
+                }
+                return;
+            }
+            case "placeholder":
+            {
+                DrawPart("placeholder", b => b.Box(Matrix4x4.Identity, new Vector3(0, 0.03f, 0), new Vector3(1.1f, 0.06f, 0.9f), new Color(255, 255, 255, 255)), m);
+                var pulse = 1f + 0.08f * MathF.Sin(time * 5f);
+                AddOverlay(cam, o.Position + new Vector3(0, 0.9f, 0), at =>
+                {
+                    _d.Circle(at, 44 * pulse, new Color(255, 170, 40, 240));
+                    if (!_d.Icon("plus", at, 56 * pulse)) _d.Text("+", new RectF(at.X - 30, at.Y - 34, 60, 60), 60, Rgba.White, true, null);
+                });
+                return;
+            }
+            case "desk":
+                DrawPart("desk", b => PropMeshes.Desk(b, Matrix4x4.Identity), m);
+                return;
+            case "tipjar":
+            {
+                DrawPart("jar", b => PropMeshes.Jar(b, Matrix4x4.Identity), m);
+                var tip = o.Get<Tip>();
+                if (tip?._objs is { ActiveSelf: true }) DrawPart("coins", b => PropMeshes.Coins(b, Matrix4x4.Identity), m);
+                if (tip is { alindi: false } && tip._para.Length > 0)
+                {
+                    var bob = 0.08f * MathF.Sin(time * 3f);
+                    AddOverlay(cam, o.Position + new Vector3(0, 0.95f + bob, 0), at =>
+                    {
+                        _d.RoundRect(new RectF(at.X - 95, at.Y - 34, 190, 68), 30, new Color(255, 200, 50, 245));
+                        _d.Text(tip._para, new RectF(at.X - 88, at.Y - 30, 176, 60), 40, new Rgba(90, 60, 10), true, null);
+                    });
+                }
+                return;
+            }
+            case "coinburst":
+            {
+                var tip = o.Parent?.Get<Tip>();
+                AddOverlay(cam, o.Position + new Vector3(0, 0.6f, 0), at => Burst(at, (time * 1.5f) % 1f, "coin"));
+                _ = tip;
+                return;
+            }
+            case "sparkle":
+            {
+                var since = o.Parent?.Get<Tezgah>()?.KurulumZamani ?? o.Parent?.Get<Calisan>()?.KurulumZamani ?? 0f;
+                if (since > 1.4f) { o.SetActive(false); return; }
+                AddOverlay(cam, o.Position + new Vector3(0, 0.8f, 0), at => Burst(at, since / 1.4f, "star"));
+                return;
+            }
+            case "perfect":
+                AddOverlay(cam, o.Position, at =>
+                {
+                    var s = 1f + 0.15f * MathF.Sin(time * 8);
+                    _d.Icon("star", at, 70 * s);
+                    _d.Text("x10", new RectF(at.X + 20, at.Y - 60, 120, 50), 40, new Rgba(255, 210, 40), true, new Rgba(120, 60, 0, 200));
+                });
+                return;
+            case "customer":
+                DrawCustomer(v, cam, time);
+                return;
+            case "employee":
+                DrawEmployee(v, cam, time);
+                return;
+            case "hire":
+            {
+                var worker = o.Parent?.Get<Calisan>();
+                DrawPart("hire", b => PropMeshes.Person(b, Matrix4x4.Identity, new Color(200, 210, 225, 255), new Color(170, 180, 195, 255), new Color(215, 222, 232, 255), true), m);
+                var pulse = 1f + 0.08f * MathF.Sin(time * 5f);
+                AddOverlay(cam, o.Position + new Vector3(0, 2.7f, 0), at =>
+                {
+                    _d.Circle(at, 46 * pulse, new Color(255, 170, 40, 245));
+                    if (!_d.Icon("plus", at, 58 * pulse)) _d.Text("+", new RectF(at.X - 30, at.Y - 34, 60, 60), 60, Rgba.White, true, null);
+                });
+                _ = worker;
+                return;
+            }
+            default:
+                // a prop that is not baked into the island: cache its shape once, draw it where it stands
+                if (PropMeshes.Knows(v.Kind))
+                    DrawPart("prop" + v.Kind + v.Variant + v.Color.ToHex(), b => PropMeshes.Add(b, v.Kind, Matrix4x4.Identity, v.Color, v.Variant), m);
+                return;
+        }
+    }
+
+    /// <summary>A little burst of icons flying outward as <paramref name="t"/> runs from 0 to 1.</summary>
+    private void Burst(Vector2 at, float t, string icon)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        for (var k = 0; k < 6; k++)
+        {
+            var a = MathF.Tau * k / 6 + 0.3f;
+            var r = 20 + t * 90;
+            _d.Icon(icon, at + new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r * 0.7f - t * 40), 40 * (1 - t * 0.5f), 1 - t);
+        }
+    }
+
+    private void DrawCustomer(Visual v, OrthoCamera cam, float time)
+    {
+        var o = v.Object;
+        var person = o.Parent?.Get<insan>();
+        if (person == null) return;
+        var onLand = person._charchild?.GetBool("disarda") ?? true;
+        var moving = person._nav is { } nav && nav.velocity.LengthSquared() > 0.05f;
+        var m = o.WorldMatrix;
+        var phase = time * 9f + v.Variant;
+        if (onLand)
+        {
+            var hop = moving ? MathF.Abs(MathF.Sin(phase)) * 0.12f : 0f;
+            var eat = person._anim is { } a && a.IsInState("YemekYe") && a.NormalizedTime < 1 ? 0.06f * MathF.Sin(a.StateTime * 20) : 0f;
+            m = Lift(Squash(m, 1f - eat, 1f + eat), hop);
+        }
+        else m = Lift(m * Matrix4x4.CreateTranslation(0, 0, 0), -0.95f + 0.05f * MathF.Sin(time * 3 + v.Variant));
+        var variant = v.Variant;
+        DrawPart("customer" + variant, b => PropMeshes.Person(b, Matrix4x4.Identity, C(v.Color), Hair[variant % Hair.Length], Skins[variant % Skins.Length], false), m);
+        var pos = o.Position;
+        if (!onLand)
+        {
+            var ripple = (time * 0.8f + variant * 0.3f) % 1f;
+            var y = _seaLevel + 0.04f;
+            Raylib.DrawCircle3D(new Vector3(pos.X, y, pos.Z), 0.45f + ripple * 0.4f, Vector3.UnitX, 90, new Color(255, 255, 255, (int)(200 * (1 - ripple))));
+        }
+        if (person._siparisim is { ActiveInHierarchy: true } && person._urunui is { } ui) OrderBubble(cam, pos + new Vector3(0, 2.5f, 0), person, ui);
+        if (person.OdemeZamani < 1.3f)
+        {
+            var t = person.OdemeZamani / 1.3f;
+            var text = "+<sprite=0>" + ShortScaleString.parseDouble(person.SonOdeme, 1, 1000000);
+            AddOverlay(cam, pos + new Vector3(0, 2.2f + t * 1.6f, 0), at =>
+                _d.Text(text, new RectF(at.X - 150, at.Y - 30, 300, 60), 48, new Rgba(255, 232, 90), true, new Rgba(90, 60, 0, 220), 1 - t * t));
+        }
+    }
+
+    private void OrderBubble(OrthoCamera cam, Vector3 at, insan person, insanUrunUi ui)
+    {
+        var first = ui._Urun1icon;
+        var second = person._istedigimUrun2 != null ? ui._Urun2icon : null;
+        var n1 = person._istedigimUrunSayisi;
+        var n2 = person._istedigimUrunSayisi2;
+        var showFirst = ui._Urun1Balon?.ActiveSelf ?? true;
+        var showSecond = second != null && (ui._Urun2Balon?.ActiveSelf ?? false) && n2 > 0;
+        if (!showFirst && !showSecond) return;
+        AddOverlay(cam, at, p =>
+        {
+            var count = (showFirst && n1 > 0 ? 1 : 0) + (showSecond ? 1 : 0);
+            if (count == 0) return;
+            var w = 20 + count * 104;
+            var r = new RectF(p.X - w / 2, p.Y - 62, w, 112);
+            _d.RoundRect(r with { Y = r.Y + 5 }, 34, new Color(0, 0, 0, 45));
+            _d.RoundRect(r, 34, new Color(255, 255, 255, 245));
+            Raylib.DrawTriangle(new Vector2(p.X - 14, r.Bottom - 2) * _d.Scale, new Vector2(p.X, r.Bottom + 22) * _d.Scale, new Vector2(p.X + 14, r.Bottom - 2) * _d.Scale, new Color(255, 255, 255, 245));
+            var x = r.X + 62;
+            if (showFirst && n1 > 0) { Dish(first, n1, new Vector2(x, p.Y - 6)); x += 104; }
+            if (showSecond) Dish(second, n2, new Vector2(x, p.Y - 6));
+        });
+    }
+
+    private void Dish(string? icon, int count, Vector2 at)
+    {
+        _d.Icon(icon, at, 86);
+        if (count > 1)
+        {
+            _d.Circle(at + new Vector2(34, 30), 20, new Color(230, 70, 60, 255));
+            _d.Text(count.ToString(System.Globalization.CultureInfo.InvariantCulture), new RectF(at.X + 16, at.Y + 12, 36, 36), 30, Rgba.White, true, null);
+        }
+    }
+
+    private void DrawEmployee(Visual v, OrthoCamera cam, float time)
+    {
+        var o = v.Object;
+        var worker = o.Parent?.Get<Calisan>();
+        if (worker == null) return;
+        var moving = worker._nav is { } nav && nav.velocity.LengthSquared() > 0.05f;
+        var m = o.WorldMatrix;
+        if (moving) m = Lift(m, MathF.Abs(MathF.Sin(time * 11f + v.Variant)) * 0.1f);
+        else if (worker.idle) m = Squash(m, 1f, 1f + 0.025f * MathF.Sin(time * 2f));
+        var manager = worker.manager;
+        DrawPart(manager ? "manager" : "employee" + v.Variant % 3, b => PropMeshes.Person(b, Matrix4x4.Identity,
+            Palette3D.White, Hair[(v.Variant + 2) % Hair.Length], Skins[v.Variant % Skins.Length], true,
+            manager ? new Color(230, 70, 60, 255) : new Color(66, 133, 220, 255)), m);
+        var pos = o.Position;
+        if (worker._UrunObjesi is { } dish)
+        {
+            var price = worker._fiyat;
+            AddOverlay(cam, pos + new Vector3(0, 1.9f, 0), at =>
+            {
+                _d.Icon(dish, at, 78);
+                _d.Text(price, new RectF(at.X - 120, at.Y - 92, 240, 50), 40, Rgba.White, true, new Rgba(0, 0, 0, 170));
+            });
+        }
+        if (worker.SliderVisible && worker.SliderMax > 0)
+        {
+            var t = Math.Clamp(worker.SliderValue / worker.SliderMax, 0f, 1f);
+            AddOverlay(cam, pos + new Vector3(0, 2.55f, 0), at =>
+            {
+                var r = new RectF(at.X - 70, at.Y - 14, 140, 28);
+                _d.RoundRect(r, 14, new Color(30, 40, 60, 210));
+                _d.RoundRect(new RectF(r.X + 4, r.Y + 4, (r.Width - 8) * t, r.Height - 8), 10, new Color(120, 220, 90, 255));
+            });
+        }
+        if (worker.konusmabalonu.Length > 0)
+        {
+            var text = worker.konusmabalonu;
+            AddOverlay(cam, pos + new Vector3(0, 3.1f, 0), at =>
+            {
+                var r = new RectF(at.X - 210, at.Y - 70, 420, 110);
+                _d.RoundRect(r, 30, new Color(255, 255, 255, 240));
+                var layout = TextLayout.Build(text, r.Inset(18, 8, 18, 8), 34, 22, TextFit.WrapShrink, TextAlign.Center, TextAlign.Center, false, new Rgba(40, 44, 70), _d.Fonts);
+                _d.Layout(layout, 1f, null);
+            });
+        }
+    }
+}

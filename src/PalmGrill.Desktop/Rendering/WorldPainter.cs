@@ -1,0 +1,143 @@
+using System.Numerics;
+using PalmGrill.Engine.Animation;
+using PalmGrill.Engine.Core;
+using PalmGrill.Engine.Rendering;
+using PalmGrill.Engine.Scenes;
+using PalmGrill.Game.Core;
+using PalmGrill.Game.Restaurant;
+using Raylib_cs;
+
+namespace PalmGrill.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world through the main camera: the sea, the island and its props as one baked mesh, then
+/// stands, counters, desks and people from cached part meshes, then the 2D overlays above them.
+/// </summary>
+public sealed partial class WorldPainter : IDisposable
+{
+    private readonly Draw2D _d;
+    private Material _material;
+    private bool _materialLoaded;
+    private Mesh _static;
+    private bool _hasStatic;
+    private (IslandShape? Shape, int Props, int Version) _staticKey;
+    private readonly Dictionary<string, Mesh> _parts = new();
+    private readonly List<Visual> _visuals = new();
+    private readonly List<Overlay> _overlays = new();
+    private readonly MeshBuilder _builder = new();
+    private IslandShape? _shape;
+    private float _seaLevel = -0.45f;
+    private Color _seaColor = new(43, 184, 201, 255);
+
+    public WorldPainter(Draw2D d) => _d = d;
+
+    private Material Mat
+    {
+        get
+        {
+            if (!_materialLoaded) { _material = Raylib.LoadMaterialDefault(); _materialLoaded = true; }
+            return _material;
+        }
+    }
+
+    public static Camera3D CameraOf(OrthoCamera cam)
+    {
+        var pos = cam.Object.Position;
+        return new Camera3D
+        {
+            Position = pos,
+            Target = pos + cam.Forward * 10f,
+            Up = cam.Up,
+            FovY = cam.OrthographicSize * 2f,
+            Projection = CameraProjection.Orthographic,
+        };
+    }
+
+    public void Paint(World world, OrthoCamera cam, float time)
+    {
+        _visuals.Clear();
+        _overlays.Clear();
+        world.FindLive(_visuals);
+        _shape = world.FindFirstLive<IslandShape>();
+        var props = 0;
+        foreach (var v in _visuals)
+        {
+            if (v.Static) props++;
+            if (v.Kind == "sea")
+            {
+                _seaLevel = v.Object.Position.Y - 0.45f;
+                _seaColor = new Color(v.Color.R, v.Color.G, v.Color.B, (byte)255);
+            }
+        }
+        var key = (_shape, props, _shape?.Version ?? 0);
+        if (key != _staticKey) RebuildStatic(key);
+
+        Raylib.BeginMode3D(CameraOf(cam));
+        Rlgl.DisableBackfaceCulling();
+        Raylib.DrawPlane(new Vector3(cam.Object.Position.X, _seaLevel, cam.Object.Position.Z - 30), new Vector2(400, 400), _seaColor);
+        if (_hasStatic) Raylib.DrawMesh(_static, Mat, Matrix4x4.Identity);
+        DrawFoam(time);
+        foreach (var v in _visuals)
+            if (!v.Static) DrawVisual(v, cam, time);
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndMode3D();
+
+        _overlays.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+        foreach (var o in _overlays) o.Draw(o.At);
+    }
+
+    private void DrawFoam(float time)
+    {
+        if (_shape == null || _shape.Outline.Count < 3) return;
+        for (var ring = 0; ring < 2; ring++)
+        {
+            var s = 1.035f + ring * 0.05f + 0.012f * MathF.Sin(time * 1.6f + ring * 1.7f);
+            var y = _seaLevel + 0.03f;
+            var a = (byte)(ring == 0 ? 200 : 110);
+            var n = _shape.Outline.Count;
+            var c = Centroid(_shape.Outline);
+            for (var i = 0; i < n; i++)
+            {
+                var p0 = c + (_shape.Outline[i] - c) * s;
+                var p1 = c + (_shape.Outline[(i + 1) % n] - c) * s;
+                Raylib.DrawLine3D(new Vector3(p0.X, y, p0.Y), new Vector3(p1.X, y, p1.Y), new Color((byte)255, (byte)255, (byte)255, a));
+            }
+        }
+    }
+
+    private static Vector2 Centroid(List<Vector2> pts)
+    {
+        var c = Vector2.Zero;
+        foreach (var p in pts) c += p;
+        return c / pts.Count;
+    }
+
+    private Mesh Part(string key, Action<MeshBuilder> build)
+    {
+        if (_parts.TryGetValue(key, out var mesh)) return mesh;
+        _builder.Clear();
+        build(_builder);
+        mesh = _builder.Upload();
+        _parts[key] = mesh;
+        return mesh;
+    }
+
+    private void DrawPart(string key, Action<MeshBuilder> build, Matrix4x4 world) =>
+        Raylib.DrawMesh(Part(key, build), Mat, Matrix4x4.Transpose(world));
+
+    private static Color C(Rgba c) => new(c.R, c.G, c.B, c.A);
+
+    private void AddOverlay(OrthoCamera cam, Vector3 world, Action<Vector2> draw)
+    {
+        var s = cam.WorldToScreen(world);
+        _overlays.Add(new Overlay(s.Z, new Vector2(s.X, s.Y), draw));
+    }
+
+    public void Dispose()
+    {
+        foreach (var m in _parts.Values) Raylib.UnloadMesh(m);
+        _parts.Clear();
+        if (_hasStatic) Raylib.UnloadMesh(_static);
+        _hasStatic = false;
+    }
+}

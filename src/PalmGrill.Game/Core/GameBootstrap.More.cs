@@ -1,0 +1,13 @@
+namespace PalmGrill.Game.Core;
+
+using Lang = PalmGrill.Game.Lang.Lang;
+
+public static partial class GameBootstrap
+{
+    static partial void ResetMore()
+    {
+        Lang.ResetStatics();
+        GameText.Wire();
+        LoadingPage.LoadingText = () => Lang.Get().loading;
+    }
+}

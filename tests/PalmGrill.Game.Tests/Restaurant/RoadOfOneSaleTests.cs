@@ -1,0 +1,46 @@
+using PalmGrill.Game.Core;
+using PalmGrill.Game.Missions;
+using PalmGrill.Game.Restaurant;
+using PalmGrill.Game.Tests.Support;
+
+namespace PalmGrill.Game.Tests.Restaurant;
+
+public class RoadOfOneSaleTests
+{
+    [Fact]
+    public void Buying_and_setting_up_the_first_stand_serves_customers_who_pay_for_their_dishes()
+    {
+        using var run = new GameRun();
+        run.UntilIslandReady();
+        Assert.Equal(3, GameManager.Para);
+
+        run.TapStand(0);
+        Assert.True(run.Panel.IsLive, "tapping the stand opens its panel");
+        Assert.True(run.Panel._BuyPage!.ActiveSelf);
+        run.TapUi(run.Panel._buyBtn!);
+        var stand = run.Stand(0);
+        Assert.True(stand.Kurulu);
+        Assert.Equal(0, GameManager.Para);
+        Assert.True(Kayit.Store.KeyExists("EklentiKuruldu0"));
+        Assert.True(stand.acilacakTezgahvar, "the first counter waits to be set up");
+
+        run.Host.RunSeconds(0.5f);
+        run.TapStand(0);
+        Assert.False(stand.acilacakTezgahvar);
+        Assert.False(run.Panel.IsLive, "setting up the counter does not open the panel");
+        Assert.True(Kayit.Store.KeyExists("TezgahEklentiNo0Tezgah1"));
+
+        run.Host.RunSeconds(120);
+        var paid = run.World.Roots.SelectMany(r => Descendants(r)).Select(o => o.Get<insan>()).Where(c => c != null).Sum(c => c!.Odenen);
+        Assert.True(GorevlerUi.Hizmetverileninsansayisi >= 3, $"only {GorevlerUi.Hizmetverileninsansayisi} dishes sold");
+        Assert.Equal(paid, GameManager.Para, 6);
+        Assert.True(GameManager.Para > 0);
+    }
+
+    private static IEnumerable<Engine.Scenes.SceneObject> Descendants(Engine.Scenes.SceneObject o)
+    {
+        yield return o;
+        foreach (var c in o.Children)
+            foreach (var d in Descendants(c)) yield return d;
+    }
+}
