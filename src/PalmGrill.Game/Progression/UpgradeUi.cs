@@ -167,18 +167,22 @@ public class UpgradeUi : UiPanel
             if (_stars.GetChild(i).ChildCount > 0) _stars.GetChild(i).GetChild(0).SetActive(i < _bagli.milestone);
     }
 
-    /// <summary>Keeps the panel beside its stand on screen, inside the screen's edges.</summary>
+    /// <summary>
+    /// Keeps the panel next to its stand on screen: below it (the stands stand at the back of the island),
+    /// shifted by the stand's own panel offset, and always inside the screen's edges.
+    /// </summary>
     private void Yerlestir()
     {
         if (_bagli == null || World.Pointer.MainCamera is not { } cam) return;
-        var world = _bagli.Object.Position + 0.8f * _bagli.EklentiTiklamaPos;
-        var s = cam.WorldToScreen(world);
-        var stand = cam.WorldToScreen(_bagli.Object.Position);
-        Anchorage = new Vector2(stand.X, stand.Y);
+        var standTop = cam.WorldToScreen(_bagli.Object.Position + new Vector3(0, 1.2f, 0));
+        var lean = cam.WorldToScreen(_bagli.Object.Position + 0.8f * _bagli.EklentiTiklamaPos) - cam.WorldToScreen(_bagli.Object.Position);
+        Anchorage = new Vector2(standTop.X, standTop.Y);
         var w = World.Screen.Width;
         var h = World.Screen.Height;
-        var x = Math.Clamp(s.X, PanelSize.X / 2 + 20, w - PanelSize.X / 2 - 20);
-        var y = Math.Clamp(s.Y, PanelSize.Y / 2 + 260, h - PanelSize.Y / 2 - 300);
+        var x = standTop.X + lean.X + (_bagli.UpgPosSolda ? -60 : 60);
+        var y = standTop.Y + PanelSize.Y / 2 + 90;
+        x = Math.Clamp(x, PanelSize.X / 2 + 20, w - PanelSize.X / 2 - 20);
+        y = Math.Clamp(y, PanelSize.Y / 2 + 180, h - PanelSize.Y / 2 - 150);
         Anchor = Vector2.Zero;
         Pivot = new Vector2(0.5f, 0.5f);
         Offset = new Vector2(x, y);
