@@ -1,9 +1,18 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
 using PalmGrill.Engine.Scenes;
 using PalmGrill.Engine.UI;
+using PalmGrill.Game.Core;
+using PalmGrill.Game.Shell;
 
 namespace PalmGrill.Game.Progression;
 
-/// <summary>The island's upgrade-all list: one-time global upgrades bought with money.</summary>
+/// <summary>
+/// The island's upgrade-all list: one-time global upgrades bought with money. It shows unbought rows only;
+/// its first unbought row sets the HUD's hint threshold, and from island 3 a quick offer sells that row
+/// for crystals when money is short.
+/// </summary>
 public partial class UpgradeAllParent : Behaviour
 {
     /// <summary>Rows bought on this island; saved under "UpgradeAllSiraKacta".</summary>
@@ -11,11 +20,23 @@ public partial class UpgradeAllParent : Behaviour
 
     /// <summary>The list's content container; rows are its children.</summary>
     public SceneObject? _content;
-
-    /// <summary>The rows in list order.</summary>
+    public UiScrollView? _view;
     public readonly List<UpgradeTekli> characterList = new();
+    public bool started;
+    public int bolumdekicrystalharcamasi;
+    public UpgradeTekli? hizligelistirilen;
+    public int oldsira = -1;
+    public SceneObject? _effect;
+    public SceneObject? _quickOffer;
+    public UiLabel? _quickTitle, _quickSubtitle, _quickPrice, _quickHead;
+    public UiImage? _quickIcon;
+    public UiImage?[] _quickMarkers = new UiImage?[2];
+    public UiCanvasGroup? _group;
 
     public IReadOnlyList<UpgradeTekli> Rows => characterList;
+
+    /// <summary>The quick offer's crystal price: 1, 9, 17, …</summary>
+    public int QuickPrice => 8 * bolumdekicrystalharcamasi + 1;
 
     /// <summary>Makes exactly <paramref name="count"/> rows in the content container.</summary>
     public void SatirlariKur(int count)
@@ -27,9 +48,170 @@ public partial class UpgradeAllParent : Behaviour
             UpgradeTekli row;
             if (i < _content.ChildCount && _content.GetChild(i).Get<UpgradeTekli>() is { } existing) row = existing;
             else row = UpgradeTekli.Build(_content, i);
+            row._list = this;
             row.Object.SetActive(true);
             characterList.Add(row);
         }
-        for (var i = count; i < _content.ChildCount; i++) _content.GetChild(i).Destroy();
+        for (var i = _content.ChildCount - 1; i >= count; i--) World.DestroyImmediate(_content.GetChild(i));
+        if (IsLive && !started) return;
+        if (IsLive) StartRoutine(Kurulum());
+    }
+
+    protected override void OnStart() => StartRoutine(Kurulum());
+
+    private IEnumerator Kurulum()
+    {
+        started = false;
+        if (_quickHead != null) _quickHead.Text = GameText.Get("hizligelistirme");
+        if (Kayit.Store.KeyExists("crystalhizligelistirmesayisi")) bolumdekicrystalharcamasi = Kayit.Store.LoadInt("crystalhizligelistirmesayisi");
+        if (_group != null) { _group.Enabled = true; _group.Alpha = 0; }
+        yield return Wait.Seconds(0.3f);
+        characterList.Clear();
+        if (_content != null)
+            foreach (var c in _content.Children)
+                if (c.ActiveSelf && c.Get<UpgradeTekli>() is { } row) characterList.Add(row);
+        yield return Wait.Seconds(0.2f);
+        var p = GameManager.startPriceGenelUpgrade;
+        var q = GameManager.upgradeFloatDegeri;
+        for (var i = 0; i < characterList.Count; i++)
+        {
+            var row = characterList[i];
+            row.fiyat = (p + p * VaroPow.Pow(q, i)) * GameManager.StageKac;
+            if (row._price != null) row._price.Text = "<sprite=0>" + ShortScaleString.parseDouble(row.fiyat, 1, 1000000);
+            row.mynum = i;
+            if (Kayit.Store.KeyExists("UpgTekliAlinmis" + i.ToString(CultureInfo.InvariantCulture)))
+            {
+                row.Object.SetActive(false);
+                row.alindi = true;
+            }
+        }
+        IcerikYuksekligi();
+        if (_group != null) { _group.Alpha = 1; _group.Enabled = false; }
+        Findmylowprice();
+        started = true;
+    }
+
+    private void IcerikYuksekligi()
+    {
+        if (_view != null) _view.ContentHeight = (characterList.Count - sira) * UpgradeTekli.RowHeight;
+    }
+
+    protected override void OnEnable()
+    {
+        if (_effect != null) for (var i = 0; i < _effect.ChildCount; i++) _effect.GetChild(i).SetActive(false);
+        _view?.ScrollTo(0);
+        if (started) Findmylowprice();
+    }
+
+    /// <summary>The first unbought row sets the HUD's hint threshold and is the quick offer's target.</summary>
+    public void Findmylowprice()
+    {
+        if (sira >= characterList.Count)
+        {
+            CanvasJobs.ilkfiyatyeterli = double.PositiveInfinity;
+            return;
+        }
+        foreach (var row in characterList)
+        {
+            if (!row.Object.ActiveInHierarchy || row.alindi) continue;
+            CanvasJobs.ilkfiyatyeterli = row.fiyat;
+            hizligelistirilen = row;
+            oldsira = -1;
+            return;
+        }
+    }
+
+    /// <summary>Called by a row once it is bought: content height, the purchase effect, the new threshold.</summary>
+    public void SatinAlindi(UpgradeTekli row)
+    {
+        IcerikYuksekligi();
+        StartRoutine(Efekt(row));
+    }
+
+    /// <summary>Seconds since the last purchase, for its burst on the page.</summary>
+    public float EfektZamani { get; private set; } = 99f;
+
+    public Vector2 EfektYeri { get; private set; }
+
+    private IEnumerator Efekt(UpgradeTekli row)
+    {
+        EfektYeri = row._btn?.Rect.Center ?? row.Rect.Center;
+        EfektZamani = 0;
+        _effect?.SetActive(true);
+        _quickOffer?.SetActive(false);
+        yield return Wait.Seconds(0.21f);
+        _effect?.SetActive(false);
+        oldsira = -1;
+        Findmylowprice();
+    }
+
+    protected override void OnUpdate()
+    {
+        EfektZamani += Time.DeltaTime;
+        Diz();
+        HizliTeklif();
+    }
+
+    /// <summary>Stacks the unbought rows from the top, as the list shows only those.</summary>
+    private void Diz()
+    {
+        if (_content == null) return;
+        var y = 0f;
+        foreach (var c in _content.Children)
+        {
+            if (!c.ActiveSelf || c.Get<UpgradeTekli>() is not { } row) continue;
+            row.Offset = new Vector2(0, y);
+            y += UpgradeTekli.RowHeight;
+        }
+    }
+
+    private void HizliTeklif()
+    {
+        if (_quickOffer == null) return;
+        var target = hizligelistirilen;
+        if (sira >= characterList.Count || !started || CanvasJobs.ilkfiyatyeterli <= GameManager.Para || target == null || target.alindi)
+        {
+            _quickOffer.SetActive(false);
+            return;
+        }
+        if (GameManager.BulunduguBolum > 2) _quickOffer.SetActive(true);
+        if (oldsira == sira) return;
+        var (title, subtitle, icon, marker) = target.Texts();
+        if (_quickTitle != null) _quickTitle.Text = title;
+        if (_quickSubtitle != null) _quickSubtitle.Text = subtitle;
+        if (_quickIcon != null) _quickIcon.Icon = icon;
+        for (var i = 0; i < 2; i++) _quickMarkers[i]?.Object.SetActive(i == marker);
+        if (_quickPrice != null) _quickPrice.Text = "<size=72><sprite=1></size>" + QuickPrice.ToString(CultureInfo.InvariantCulture);
+        oldsira = sira;
+    }
+
+    /// <summary>The quick offer's button: the first unbought row for crystals.</summary>
+    public void Crystalileal()
+    {
+        var c = QuickPrice;
+        if (GameManager.Crystal < c)
+        {
+            PageReferences.Instance?.KaynakAc();
+            return;
+        }
+        if (hizligelistirilen == null || hizligelistirilen.alindi) return;
+        GameManager.Crystal -= c;
+        Kayit.Store.SaveInt("CRYSTAL", GameManager.Crystal);
+        hizligelistirilen.UpgradeCrystal();
+        bolumdekicrystalharcamasi += 1;
+        Kayit.Store.SaveInt("crystalhizligelistirmesayisi", bolumdekicrystalharcamasi);
+    }
+
+    public void Close()
+    {
+        Findmylowprice();
+        PageReferences.Instance?.A_PageKapat();
+    }
+
+    /// <summary>Hides the page a moment after its close animation starts.</summary>
+    public IEnumerator Cikisyap()
+    {
+        yield return Wait.Seconds(0.15f);
+        Object.SetActive(false);
     }
 }

@@ -1,5 +1,9 @@
+using System.Numerics;
+using PalmGrill.Engine.Core;
 using PalmGrill.Engine.UI;
+using PalmGrill.Game.Core;
 using PalmGrill.Game.Restaurant;
+using PalmGrill.Game.Shell;
 
 namespace PalmGrill.Game.Progression;
 
@@ -17,6 +21,17 @@ public partial class UpgradeTekli : UiElement
     public int Calisansayi = 1;
     public bool started;
 
+    public UiLabel? _title, _subtitle, _price;
+    public UiImage? _icon;
+    /// <summary>Marker children of the icon: 0 earnings, 1 production time.</summary>
+    public UiImage?[] _markers = new UiImage?[2];
+    public UiButton? _btn;
+    public UiCanvasGroup? _group;
+    public UpgradeAllParent? _list;
+
+    /// <summary>The list's row icons: customers, global earnings, employees, running speed.</summary>
+    public static readonly string[] KindIcons = { "megaphone", "coin", "chef_hat", "arrow" };
+
     /// <summary>Clears the row's kind before it is configured.</summary>
     public void Temizle()
     {
@@ -26,5 +41,136 @@ public partial class UpgradeTekli : UiElement
         Musterisayi = 1;
         Calisansayi = 1;
         started = false;
+    }
+
+    protected override void OnStart() => Kur();
+
+    /// <summary>Finds the affected stand and fills the texts and the icon.</summary>
+    public void Kur()
+    {
+        if (Eklenti_KAZANC || Eklenti_COOLDOWN)
+        {
+            var stands = World.Find("YemeklerBolumu");
+            EgerEklentiyse = stands != null && EgerEklentiyseNumarasi >= 0 && EgerEklentiyseNumarasi < stands.ChildCount
+                ? stands.GetChild(EgerEklentiyseNumarasi).Get<Eklenti>() : null;
+        }
+        var (title, subtitle, icon, marker) = Texts();
+        if (_title != null) _title.Text = title;
+        if (_subtitle != null) _subtitle.Text = subtitle;
+        if (_icon != null) _icon.Icon = icon;
+        for (var i = 0; i < 2; i++) _markers[i]?.Object.SetActive(i == marker);
+        started = true;
+    }
+
+    /// <summary>Title, subtitle, icon and marker (−1 for none) of the row's kind.</summary>
+    public (string Title, string Subtitle, string Icon, int Marker) Texts()
+    {
+        var standName = EgerEklentiyse != null ? GameText.Product(EgerEklentiyse.icon) : "";
+        if (Eklenti_KAZANC) return (GameText.Get("Upg_fiyat") + " x" + EklentiKazancArtisi, standName + " " + GameText.Get("Upg_fiyatyukselt"), EgerEklentiyse?.icon ?? "dish", 0);
+        if (Eklenti_COOLDOWN) return (GameText.Get("Upg_sure") + " %50", standName + " " + GameText.Get("Upg_yemekyapimhizi"), EgerEklentiyse?.icon ?? "dish", 1);
+        if (Musteri) return (GameText.Get("Upg_musteri") + " +" + Musterisayi, GameText.Get("Upg_insansayisi"), KindIcons[0], -1);
+        if (GenelKazanc) return (GameText.Get("Upg_kazanc") + " x2", GameText.Get("Upg_herseyietkiler"), KindIcons[1], -1);
+        if (Calisan) return (GameText.Get("Upg_calisan") + " +" + Calisansayi, GameText.Get("Upg_yenicalisan"), KindIcons[2], -1);
+        return (GameText.Get("Upg_yeniayakkabi"), GameText.Get("Upg_calisankosuhizi"), KindIcons[3], -1);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!started) return;
+        if (_btn != null) _btn.Interactable = fiyat <= GameManager.Para;
+        if (_group != null && Object.Parent?.Parent?.Get<UiScrollView>() is { } view)
+            _group.Alpha = view.IsVisible(Rect) ? 1f : 0f;
+    }
+
+    /// <summary>The row's buy button: pays with money.</summary>
+    public void Upgrade()
+    {
+        if (fiyat > GameManager.Para) return;
+        Uygula();
+        GameManager.Para -= fiyat;
+        Kayit.Store.SaveDouble("Para", GameManager.Para);
+    }
+
+    /// <summary>The row's effect without any money check or payment (the quick offer pays in crystals).</summary>
+    public void UpgradeCrystal() => Uygula();
+
+    private void Uygula()
+    {
+        var s = Kayit.Store;
+        if (Eklenti_KAZANC)
+        {
+            EgerEklentiyse?.KazancArtisiYapildi(EklentiKazancArtisi);
+        }
+        else if (Eklenti_COOLDOWN)
+        {
+            if (EgerEklentiyse != null)
+            {
+                EgerEklentiyse.CooldownUpgradeSayisi += 1;
+                s.SaveInt("EklentiCooldown" + EgerEklentiyse.EklentiNumarasi.ToString(System.Globalization.CultureInfo.InvariantCulture), EgerEklentiyse.CooldownUpgradeSayisi);
+                EgerEklentiyse.CooldownUpgrade();
+            }
+        }
+        else if (Musteri)
+        {
+            GameManager.MusteriSayisi += Musterisayi;
+            s.SaveInt("MusteriSayisi", GameManager.MusteriSayisi);
+            GameManager.SiparisNoktasiAc();
+        }
+        else if (GenelKazanc)
+        {
+            GameManager.GenelKazancX += 1;
+            s.SaveInt("GenelKazancX", GameManager.GenelKazancX);
+        }
+        else if (Calisan)
+        {
+            GameManager.CalisanManagerSayisi += Calisansayi;
+            CalisanManager.OpenCalisan();
+            s.SaveInt("CalisanManagerSayisi", GameManager.CalisanManagerSayisi);
+        }
+        else if (CalisanKosuHizi)
+        {
+            GameManager.CalisanKosuHizi += 0.35f;
+            s.SaveFloat("CalisanKosuHizi", GameManager.CalisanKosuHizi);
+        }
+        upgradedone();
+    }
+
+    /// <summary>The completion every purchase shares.</summary>
+    public void upgradedone()
+    {
+        alindi = true;
+        SoundManager.instance?.RandomizeSfx(SoundManager._upgrade2);
+        UpgradeAllParent.sira += 1;
+        Kayit.Store.SaveInt("UpgradeAllSiraKacta", UpgradeAllParent.sira);
+        Kayit.Store.SaveInt("UpgTekliAlinmis" + mynum.ToString(System.Globalization.CultureInfo.InvariantCulture), 1);
+        var list = _list ?? Object.GetInParent<UpgradeAllParent>();
+        list?.SatinAlindi(this);
+        Object.SetActive(false);
+    }
+
+    public const float RowHeight = 185.4f;
+
+    /// <summary>Creates a row object (icon, texts, price button) in the list's content.</summary>
+    public static UpgradeTekli Build(Engine.Scenes.SceneObject content, int index)
+    {
+        var row = Ui.Add(content, "row" + index, new UpgradeTekli());
+        row.Place(Ui.Top, new Vector2(0, index * RowHeight), new Vector2(940, RowHeight - 16), Ui.Top);
+        var o = row.Object;
+        row._group = o.AddBehaviour(new UiCanvasGroup());
+        Ui.Box(o, "bg", Ui.Center, Vector2.Zero, new Vector2(940, RowHeight - 16), new Rgba(255, 255, 255), 30, shadow: true);
+        var iconBox = Ui.Box(o, "iconbox", Ui.Left, new Vector2(20, 0), new Vector2(136, 136), new Rgba(255, 236, 200), 28);
+        iconBox.Pivot = new Vector2(0, 0.5f);
+        row._icon = Ui.Icon(iconBox.Object, "icon", "dish", Ui.Center, Vector2.Zero, new Vector2(112, 112));
+        row._markers[0] = Ui.Icon(iconBox.Object, "earn", "coin", Ui.BottomRight, new Vector2(8, 8), new Vector2(56, 56));
+        row._markers[1] = Ui.Icon(iconBox.Object, "time", "clock", Ui.BottomRight, new Vector2(8, 8), new Vector2(56, 56));
+        row._title = Ui.Label(o, "title", "", Ui.Left, new Vector2(176, -30), new Vector2(460, 62), 44, Ui.Ink, bold: true, align: TextAlign.Start);
+        row._title.Pivot = new Vector2(0, 0.5f);
+        row._subtitle = Ui.Label(o, "subtitle", "", Ui.Left, new Vector2(176, 30), new Vector2(460, 56), 32, new Rgba(110, 110, 130), align: TextAlign.Start);
+        row._subtitle.Pivot = new Vector2(0, 0.5f);
+        row._btn = Ui.Button(o, "buy", "", Ui.Right, new Vector2(-20, 0), new Vector2(270, 110), Ui.Green, 42);
+        row._btn.Pivot = new Vector2(1, 0.5f);
+        row._price = Ui.LabelOf(row._btn);
+        row._btn.Clicked += row.Upgrade;
+        return row;
     }
 }

@@ -1,0 +1,36 @@
+using System.Numerics;
+using PalmGrill.Engine.Core;
+using PalmGrill.Engine.Scenes;
+using PalmGrill.Engine.UI;
+using PalmGrill.Game.Progression;
+
+namespace PalmGrill.Game.Core;
+
+public static partial class PageBuilders
+{
+    /// <summary>The quick offer: the first unbought row for crystals, across the bottom of the upgrade page.</summary>
+    private static void BuildQuickOffer(SceneObject page, UpgradeAllParent list)
+    {
+        var card = page.FindChild("card")!;
+        var offer = Ui.Box(card, "quickoffer", Ui.Bottom, new Vector2(0, -20), new Vector2(968, 250), new Rgba(92, 64, 200), 36, shadow: true);
+        offer.RaycastTarget = true;
+        offer.Pivot = new Vector2(0.5f, 1f);
+        var o = offer.Object;
+        list._quickHead = Ui.Label(o, "head", "", Ui.Top, new Vector2(0, 8), new Vector2(900, 56), 38, new Rgba(255, 226, 120), bold: true);
+        var iconBox = Ui.Box(o, "iconbox", Ui.Left, new Vector2(24, 28), new Vector2(140, 140), new Rgba(255, 255, 255, 60), 28);
+        iconBox.Pivot = new Vector2(0, 0.5f);
+        list._quickIcon = Ui.Icon(iconBox.Object, "icon", "dish", Ui.Center, Vector2.Zero, new Vector2(112, 112));
+        list._quickMarkers[0] = Ui.Icon(iconBox.Object, "earn", "coin", Ui.BottomRight, new Vector2(8, 8), new Vector2(54, 54));
+        list._quickMarkers[1] = Ui.Icon(iconBox.Object, "time", "clock", Ui.BottomRight, new Vector2(8, 8), new Vector2(54, 54));
+        list._quickTitle = Ui.Label(o, "title", "", Ui.Left, new Vector2(184, 0), new Vector2(460, 60), 42, Rgba.White, bold: true, align: TextAlign.Start);
+        list._quickTitle.Pivot = new Vector2(0, 0.5f);
+        list._quickSubtitle = Ui.Label(o, "subtitle", "", Ui.Left, new Vector2(184, 58), new Vector2(460, 52), 30, new Rgba(220, 210, 255), align: TextAlign.Start);
+        list._quickSubtitle.Pivot = new Vector2(0, 0.5f);
+        var buy = Ui.Button(o, "buy", "", Ui.Right, new Vector2(-24, 28), new Vector2(260, 120), new Rgba(255, 176, 46), 48);
+        buy.Pivot = new Vector2(1, 0.5f);
+        list._quickPrice = Ui.LabelOf(buy);
+        buy.Clicked += list.Crystalileal;
+        o.SetActive(false);
+        list._quickOffer = o;
+    }
+}

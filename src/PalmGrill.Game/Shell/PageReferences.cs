@@ -1,0 +1,144 @@
+using System.Collections;
+using PalmGrill.Engine.Scenes;
+using PalmGrill.Engine.UI;
+using PalmGrill.Game.Core;
+using PalmGrill.Game.Progression;
+using PalmGrill.Game.Restaurant;
+
+namespace PalmGrill.Game.Shell;
+
+/// <summary>
+/// The full-screen pages of the main screen and the operations its buttons call. While a page is open
+/// (<see cref="GameManager.PageAcildi"/>) no other page opens, the camera stays and world taps are ignored.
+/// </summary>
+public class PageReferences : Behaviour
+{
+    public static PageReferences? Instance { get; private set; }
+
+    public SceneObject? UpgradeGeneral, Permanents, Kiyafet, ChestArea, Gecis, Menu, Shop, KaynakYok, TopOtherbtns,
+        PromotionArea, Guncellemeinfo, GorevlerUis, BalikAlani;
+    public bool kaynakpage;
+    public UiLabel? _kaynaksubtitle, _kaynakbtnustu;
+    public UiLabel?[] _guncellemelazimtext = new UiLabel?[2];
+    public UpgradeUi? _upgui;
+    public CanvasJobs? _canvasjobs;
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        if (_kaynaksubtitle != null) _kaynaksubtitle.Text = GameText.Get("kaynakyoktitle");
+        if (_kaynakbtnustu != null) _kaynakbtnustu.Text = GameText.Get("kaynakyokbtn");
+        if (_guncellemelazimtext[0] != null) _guncellemelazimtext[0]!.Text = GameText.Get("guncellemetitle");
+        if (_guncellemelazimtext[1] != null) _guncellemelazimtext[1]!.Text = GameText.Get("guncellemesubtitle");
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    private void CloseStandPanel()
+    {
+        if (_upgui != null && _upgui.IsLive) _upgui.CloseMe();
+    }
+
+    /// <summary>The common opening: only when no page is open; raises the flag, closes the stand panel, plays the page sound.</summary>
+    private void Open(SceneObject? page)
+    {
+        if (!GameManager.PageAcildi) page?.SetActive(true);
+        GameManager.PageAcildi = true;
+        CloseStandPanel();
+        SoundManager.instance?.CashSound(SoundManager._sayfa);
+    }
+
+    public void PageAc_Upgrade()
+    {
+        Open(UpgradeGeneral);
+        _canvasjobs?._infofiyatupg?.SetActive(false);
+    }
+
+    public void PageAc_Permanents() => Open(Permanents);
+
+    public void PageAc_Kiyafet()
+    {
+        Open(Kiyafet);
+        TopOtherbtns?.SetActive(false);
+    }
+
+    public void PageAc_ChestArea() => Open(ChestArea);
+    public void PageAc_GorevArea() => Open(GorevlerUis);
+    public void PageAc_BalikArea() => Open(BalikAlani);
+    public void PageAc_Menu() => Open(Menu);
+    public void PageAc_Promo() => Open(PromotionArea);
+
+    public void PageAc_Gecis()
+    {
+        if (GameManager.BulunduguBolum == 14)
+        {
+            // there is no island after the last one yet: say so, and nothing else changes
+            Guncellemeinfo?.SetActive(true);
+            SoundManager.instance?.CashSound(SoundManager._sayfa);
+            return;
+        }
+        Open(Gecis);
+    }
+
+    public void PageAc_Purchase()
+    {
+        Open(Shop);
+        KaynakYok?.SetActive(false);
+    }
+
+    /// <summary>The missing-crystals page's button: the shop opens even over another page.</summary>
+    public void PageAc_PurchaseKaynak()
+    {
+        Shop?.SetActive(true);
+        GameManager.PageAcildi = true;
+        CloseStandPanel();
+        KaynakYok?.SetActive(false);
+        SoundManager.instance?.CashSound(SoundManager._sayfa);
+    }
+
+    /// <summary>The common close button of the pages.</summary>
+    public void A_PageKapat()
+    {
+        SoundManager.instance?.RandomizeSfx(SoundManager._close);
+        CameraHandler.lokasyonclicktimer = 0;
+        foreach (var p in new[] { Menu, Gecis, ChestArea, Kiyafet, Permanents, UpgradeGeneral, PromotionArea, GorevlerUis, BalikAlani })
+            p?.SetActive(false);
+        TopOtherbtns?.SetActive(true);
+        StartRoutine(ClearFlagLater());
+    }
+
+    private static IEnumerator ClearFlagLater()
+    {
+        // the closing tap must not reach the restaurant underneath
+        yield return Wait.Seconds(0.1f);
+        GameManager.PageAcildi = false;
+    }
+
+    /// <summary>Opens the missing-crystals page (over whatever page is open).</summary>
+    public void KaynakAc()
+    {
+        if (GameManager.PageAcildi) kaynakpage = true;
+        CloseStandPanel();
+        KaynakYok?.SetActive(true);
+        SoundManager.instance?.CashSound(SoundManager._sayfa);
+    }
+
+    public void KaynakKapat()
+    {
+        KaynakYok?.SetActive(false);
+        if (!kaynakpage) GameManager.PageAcildi = false;
+        kaynakpage = false;
+        SoundManager.instance?.RandomizeSfx(SoundManager._close);
+    }
+
+    public void GuncellemeKapat()
+    {
+        Guncellemeinfo?.SetActive(false);
+        SoundManager.instance?.RandomizeSfx(SoundManager._close);
+    }
+
+    public void Pageacildi() => CloseStandPanel();
+}
