@@ -1,42 +1,108 @@
 using System.Diagnostics;
 using System.Globalization;
 using PalmGrill.Engine.Hosting;
+using PalmGrill.Engine.Save;
 using PalmGrill.Game.Core;
 using PalmGrill.Game.Missions;
 using PalmGrill.Game.Progression;
+using PalmGrill.Game.Sim;
 
 namespace PalmGrill.Desktop.Hosting;
 
-/// <summary>`palmgrill sim`: the game headless at a fixed frame rate, then a report of where it stands.</summary>
+/// <summary>`palmgrill sim`: the game headless at a fixed frame rate, optionally played by the bot, then a report.</summary>
 public static class SimCommand
 {
+    private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
+
     public static int Run(SimOptions o)
     {
-        var dataDir = o.DataDir != null ? Path.GetFullPath(o.DataDir) : Path.Combine(Path.GetTempPath(), "palmgrill-sim-" + Environment.ProcessId);
+        var dataDir = o.DataDir != null ? Path.GetFullPath(o.DataDir) : Path.Combine(Path.GetTempPath(), "palmgrill-sim-" + Environment.ProcessId + "-" + o.Seed);
         var temporary = o.DataDir == null;
+        if (temporary && Directory.Exists(dataDir)) Directory.Delete(dataDir, true);
         using var log = new FileLog(dataDir, console: false);
+        if (o.Island is { } island) PlaceOnIsland(dataDir, island);
         var host = new HeadlessHost(o.Seed, o.Fps);
         GameSession.Start(host.World, dataDir, o.Lang);
         var clock = Stopwatch.StartNew();
-        host.RunSeconds(o.Seconds);
+        var frames = (long)MathF.Ceiling(o.Seconds * o.Fps);
+        double? completed = null;
+        if (o.Bot)
+        {
+            var bot = new OyunBotu(host);
+            var every = o.Seconds > 7200 ? 600 : o.Seconds > 1800 ? 300 : 60;
+            var next = 0.0;
+            Console.WriteLine("time     Para          income/s      stands  levels  rows");
+            for (long f = 0; f < frames; f++)
+            {
+                bot.Frame();
+                var t = host.World.Time.Time;
+                if (t >= next) { Line(t); next += every; }
+                if (GameManager.Instance?.IslandReady == true && OyunBotu.IslandComplete)
+                {
+                    completed = t;
+                    Line(t);
+                    break;
+                }
+            }
+            Console.WriteLine(string.Create(Inv, $"longest wait between purchases (before the last levels): {bot.LongestGap / 60:0.0} min; purchases {bot.Purchases}"));
+        }
+        else host.RunSeconds(o.Seconds);
         clock.Stop();
-        var inv = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Create(inv, $"simulated {o.Seconds:0.#} s at {o.Fps} fps in {clock.Elapsed.TotalSeconds:0.00} s (seed {o.Seed})"));
+        var simulated = host.World.Time.Time;
+        Console.WriteLine(string.Create(Inv, $"simulated {simulated:0.#} s at {o.Fps} fps in {clock.Elapsed.TotalSeconds:0.00} s (seed {o.Seed})"));
         Console.WriteLine($"scene        {host.World.Scenes.ActiveScene}");
         Console.WriteLine($"island       {GameManager.BulunduguBolum}");
-        Console.WriteLine(string.Create(inv, $"Para         {GameManager.Para:0.##} ({ShortScaleString.parseDouble(GameManager.Para, 1, 1000000, inv)})"));
+        Console.WriteLine(string.Create(Inv, $"Para         {ShortScaleString.parseDouble(GameManager.Para, 1, 1000000, Inv)}"));
         Console.WriteLine($"Crystal      {GameManager.Crystal}");
         GameManager.GetTotalData();
-        Console.WriteLine(string.Create(inv, $"income/s     {GameManager.toplamsaniyelikkazanc:0.##}"));
-        var bought = GameManager.UpgradeBolgeler.Count(e => e.Kurulu);
-        var levels = GameManager.UpgradeBolgeler.Sum(e => e.upgradeSayisi);
-        Console.WriteLine($"stands       {bought}/{GameManager.UpgradeBolgeler.Count} bought, {levels} levels");
+        Console.WriteLine(string.Create(Inv, $"income/s     {ShortScaleString.parseDouble(GameManager.toplamsaniyelikkazanc, 1, 1000000, Inv)}"));
+        Console.WriteLine($"stands       {GameManager.UpgradeBolgeler.Count(e => e.Kurulu)}/{GameManager.UpgradeBolgeler.Count} bought, {GameManager.UpgradeBolgeler.Sum(e => e.upgradeSayisi)} levels of {GameManager.UpgradeBolgeler.Count * GameManager.MaksimumUpgradeSayisi}");
         Console.WriteLine($"rows bought  {UpgradeAllParent.sira}");
         Console.WriteLine($"dishes sold  {GorevlerUi.Hizmetverileninsansayisi}");
+        Console.WriteLine(completed is { } c ? string.Create(Inv, $"complete     after {c / 60:0.0} min") : "complete     no");
         if (temporary)
         {
             try { Directory.Delete(dataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
         return 0;
+    }
+
+    private static void Line(double t)
+    {
+        GameManager.GetTotalData();
+        var stands = GameManager.UpgradeBolgeler.Count(e => e.Kurulu);
+        var levels = GameManager.UpgradeBolgeler.Sum(e => e.upgradeSayisi);
+        Console.WriteLine(string.Create(Inv,
+            $"{t / 60,6:0.0}m  {ShortScaleString.parseDouble(GameManager.Para, 1, 1000000, Inv),-12}  {ShortScaleString.parseDouble(GameManager.toplamsaniyelikkazanc, 1, 1000000, Inv),-12}  {stands,3}/{GameManager.UpgradeBolgeler.Count,-3} {levels,6}  {UpgradeAllParent.sira,4}"));
+    }
+
+    /// <summary>A fresh save placed on an island with what a player carries there: crystals and chests of the islands before.</summary>
+    public static void PlaceOnIsland(string dataDir, int island)
+    {
+        GameBootstrap.ResetStatics();
+        var store = new SaveStore(dataDir);
+        Kayit.Store = store;
+        LoadingPage.DeviceLanguage = "en-US";
+        var clock = new Engine.Core.ManualClock();
+        var world = new Engine.Scenes.World(clock);
+        _ = world;
+        LoadingPage.SetData();
+        LoadingPage.BalikciDatailkDefa();
+        var crystals = 0;
+        var normal = 0;
+        var golden = 0;
+        for (var i = 1; i < island; i++)
+        {
+            var t = IslandTemplates.Load("Bolumler/Bolum" + i.ToString(Inv));
+            if (t?.LevelManager.SonrakiBolumOdulleri is { Length: 3 } r) { crystals += r[0]; normal += r[1]; golden += r[2]; }
+        }
+        store.SaveInt("BulundugumBolum", island);
+        if (island > 1)
+        {
+            store.SaveDouble("Para", 8);
+            store.SaveInt("CRYSTAL", crystals);
+            store.SaveInt("ChestNormal", normal);
+            store.SaveInt("ChestGolden", golden);
+        }
     }
 }
