@@ -51,6 +51,9 @@ public sealed class PathFinder
     /// <summary>Cells taken off the open list by the last request (0 when a straight line sufficed).</summary>
     public int LastExpandedCount { get; private set; }
 
+    /// <summary>Cost of the cell route the last search found, in world units (NaN when no search ran).</summary>
+    internal float LastSearchCost { get; private set; } = float.NaN;
+
     /// <summary>
     /// Finds a path for an agent that may walk on <paramref name="mask"/> and writes it into <paramref name="path"/>.
     /// A start or goal in a cell the agent may not enter is first moved to the nearest walkable point.
@@ -61,6 +64,7 @@ public sealed class PathFinder
         ArgumentNullException.ThrowIfNull(path);
         path.Clear();
         LastExpandedCount = 0;
+        LastSearchCost = float.NaN;
         var grid = Grid;
 
         if (!grid.TryNearest(grid.ToGridX(start.X), grid.ToGridZ(start.Z), mask, out int s, out float sx, out float sz)
@@ -91,7 +95,7 @@ public sealed class PathFinder
             return path.Status;
         }
 
-        int rawCount = Search(s, t, table.Moves);
+        int rawCount = Search(s, t, table);
         if (rawCount == 0)
         {
             path.Status = PathStatus.Unreachable;
@@ -125,15 +129,29 @@ public sealed class PathFinder
 
     /// <summary>Plain A*; leaves the cells from start to goal in <see cref="_raw"/> and returns their count (0: unreachable).</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private int Search(int start, int goal, byte[] moves)
+    private int Search(int start, int goal, MaskTable table)
     {
         var grid = Grid;
         int width = grid.Width;
         var cost = grid.Costs;
+        var moves = table.Moves;
         int goalX = goal % width, goalZ = goal / width;
         var offset = _offset;
         var stepX = MaskTable.StepX;
         var stepZ = MaskTable.StepZ;
+
+        // Landmark distances of the goal; the bound applies only within the landmarks' region.
+        const int K = MaskTable.LandmarkCount;
+        var marks = table.Landmarks;
+        bool useMarks = table.Regions[goal] == table.LandmarkRegion;
+        float g0 = 0, g1 = 0, g2 = 0, g3 = 0;
+        if (useMarks)
+        {
+            g0 = marks[goal * K];
+            g1 = marks[goal * K + 1];
+            g2 = marks[goal * K + 2];
+            g3 = marks[goal * K + 3];
+        }
 
         // Each search marks the cells it touches with its own number (even: open, odd: closed), so
         // nothing needs clearing between searches.
@@ -148,7 +166,7 @@ public sealed class PathFinder
         var heap = _open;
         heap.Clear();
         nodes[start] = new Node { G = 0f, Parent = -1, Mark = open };
-        heap.Push(start, Estimate(start % width, start / width, goalX, goalZ));
+        heap.Push(start, 0f);
         int expanded = 0;
 
         while (heap.Count > 0)
@@ -159,12 +177,14 @@ public sealed class PathFinder
             if (cur == goal)
             {
                 LastExpandedCount = expanded;
+                LastSearchCost = nodes[goal].G * grid.CellSize;
                 return Trace(goal);
             }
 
             int cz = cur / width;
             int cx = cur - cz * width;
             float g = nodes[cur].G;
+            float here = cost[cur];
             int m = moves[cur];
             while (m != 0)
             {
@@ -173,19 +193,29 @@ public sealed class PathFinder
                 int next = cur + offset[d];
                 ref var n = ref nodes[next];
                 if (n.Mark == closed) continue;
-                float ng = g + (d < 4 ? cost[next] : Diagonal * cost[next]);
+                float ng = g + MaskTable.StepCost(d, here, cost[next]);
                 if (n.Mark != open)
                 {
+                    float h = Estimate(cx + stepX[d], cz + stepZ[d], goalX, goalZ);
+                    if (useMarks)
+                    {
+                        int b = next * K;
+                        float a = MathF.Max(MathF.Max(MathF.Abs(g0 - marks[b]), MathF.Abs(g1 - marks[b + 1])),
+                            MathF.Max(MathF.Abs(g2 - marks[b + 2]), MathF.Abs(g3 - marks[b + 3])));
+                        h = MathF.Max(h, a);
+                    }
+                    h *= TieBreak;
                     n.Mark = open;
                     n.G = ng;
+                    n.H = h;
                     n.Parent = cur;
-                    heap.Push(next, ng + Estimate(cx + stepX[d], cz + stepZ[d], goalX, goalZ));
+                    heap.Push(next, ng + h);
                 }
                 else if (ng < n.G)
                 {
                     n.G = ng;
                     n.Parent = cur;
-                    heap.Decrease(next, ng + Estimate(cx + stepX[d], cz + stepZ[d], goalX, goalZ));
+                    heap.Decrease(next, ng + n.H);
                 }
             }
         }
@@ -200,12 +230,13 @@ public sealed class PathFinder
     {
         int dx = Math.Abs(x - goalX), dz = Math.Abs(z - goalZ);
         int lo = Math.Min(dx, dz);
-        return ((dx + dz) + (Diagonal - 2f) * lo) * TieBreak;
+        return (dx + dz) + (Diagonal - 2f) * lo;
     }
 
     private struct Node
     {
         public float G;
+        public float H;
         public int Parent;
         public int Mark;
     }
