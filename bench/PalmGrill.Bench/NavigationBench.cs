@@ -114,7 +114,18 @@ public class NavigationBench
         return walking;
     }
 
-    /// <summary>The worst single request: staff asked to reach an islet, which floods the whole island first.</summary>
+    /// <summary>
+    /// A rescan (after the decorations load, say) followed by the frame in which every agent searches
+    /// again; includes rebuilding the per-mask tables for staff and customers.
+    /// </summary>
+    [Benchmark]
+    public int RescanThenTwentyRequests()
+    {
+        _finder.Grid.Rescan();
+        return TwentyRequests();
+    }
+
+    /// <summary>Staff asked to reach an islet: refused from the region table without any search.</summary>
     [Benchmark]
     public PathStatus OneUnreachableRequest()
         => _finder.FindPath(_frame[10].From, new Vector3(11, 0, -17), TerrainMask.Land, _unreachablePath);

@@ -85,10 +85,10 @@ internal sealed class MaskTable
         LandmarkRegion = largest;
         if (largest == 0) return;
 
-        // Farthest-point landmarks: each new one is the cell farthest from all chosen so far.
+        // Farthest-point landmarks: the region's first cell in scan order (on its southern edge), then
+        // each time the cell farthest from all chosen so far.
         var costs = grid.Costs;
-        Distances(seed, costs);
-        int landmark = Farthest(_dist);
+        int landmark = seed;
         Array.Fill(_nearest, float.PositiveInfinity);
         for (int l = 0; l < LandmarkCount; l++)
         {
