@@ -127,7 +127,10 @@ public sealed class PathFinder
         return stale;
     }
 
-    /// <summary>Plain A*; leaves the cells from start to goal in <see cref="_raw"/> and returns their count (0: unreachable).</summary>
+    /// <summary>
+    /// A* estimating with the larger of the octile distance and the landmark bound; leaves the cells from
+    /// start to goal in <see cref="_raw"/> and returns their count (0: unreachable).
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Search(int start, int goal, MaskTable table)
     {
