@@ -32,12 +32,16 @@ public sealed class NavAgent
     /// <summary>The world the agent walks in; set by <see cref="NavWorld.Add"/>.</summary>
     public NavWorld? World { get; private set; }
 
-    /// <summary>Where the agent stands. Setting it puts the agent there at rest; a destination it was walking to is searched again from there.</summary>
+    /// <summary>
+    /// Where the agent stands; walking changes X and Z only. Setting a new value puts the agent there at
+    /// rest, and a destination it was walking to is searched again from there (setting the same value does nothing).
+    /// </summary>
     public Vector3 Position
     {
         get => _position;
         set
         {
+            if (value == _position) return;
             _position = value;
             Halt();
             _reached = false;

@@ -3,7 +3,8 @@ using System.Numerics;
 namespace PalmGrill.Engine.Navigation;
 
 /// <summary>
-/// A smoothed path: corner points from the (snapped) start to the (snapped) destination. Its storage is
+/// A smoothed path: corner points from the (snapped) start to the (snapped) destination, at the grid's
+/// height (<see cref="NavGrid.Origin"/>.Y); only X and Z matter to the agents. Its storage is
 /// reused by every request written into it, so a path held by an agent stops allocating once it has
 /// grown to the island's longest route.
 /// </summary>

@@ -1,16 +1,19 @@
+using System.Runtime.CompilerServices;
+
 namespace PalmGrill.Engine.Navigation;
 
-/// <summary>Binary min-heap of grid cells keyed by estimated path cost, with decrease-key; sized once.</summary>
+/// <summary>
+/// Min-heap of grid cells keyed by estimated path cost, with decrease-key; sized once. Four children per
+/// entry keep it shallow, and key and cell sit side by side so a sift touches one cache line per level.
+/// </summary>
 internal sealed class NodeHeap
 {
-    private readonly int[] _nodes;
-    private readonly float[] _keys;
+    private readonly Entry[] _entries;
     private readonly int[] _slot;
 
     public NodeHeap(int nodeCount)
     {
-        _nodes = new int[nodeCount];
-        _keys = new float[nodeCount];
+        _entries = new Entry[nodeCount];
         _slot = new int[nodeCount];
     }
 
@@ -18,73 +21,68 @@ internal sealed class NodeHeap
 
     public void Clear() => Count = 0;
 
-    public void Push(int node, float key)
-    {
-        int i = Count++;
-        _nodes[i] = node;
-        _keys[i] = key;
-        _slot[node] = i;
-        SiftUp(i);
-    }
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Push(int node, float key) => SiftUp(Count++, new Entry(key, node));
 
     /// <summary>Lowers the key of a cell that is in the heap.</summary>
-    public void Decrease(int node, float key)
-    {
-        int i = _slot[node];
-        _keys[i] = key;
-        SiftUp(i);
-    }
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Decrease(int node, float key) => SiftUp(_slot[node], new Entry(key, node));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Pop()
     {
-        int top = _nodes[0];
+        var entries = _entries;
+        int top = entries[0].Node;
         int last = --Count;
-        if (last > 0)
-        {
-            _nodes[0] = _nodes[last];
-            _keys[0] = _keys[last];
-            _slot[_nodes[0]] = 0;
-            SiftDown(0);
-        }
+        if (last > 0) SiftDown(entries[last]);
         return top;
     }
 
-    private void SiftUp(int i)
+    private void SiftUp(int i, Entry item)
     {
-        int node = _nodes[i];
-        float key = _keys[i];
+        var entries = _entries;
         while (i > 0)
         {
-            int parent = (i - 1) >> 1;
-            if (_keys[parent] <= key) break;
-            _nodes[i] = _nodes[parent];
-            _keys[i] = _keys[parent];
-            _slot[_nodes[i]] = i;
+            int parent = (i - 1) >> 2;
+            var p = entries[parent];
+            if (p.Key <= item.Key) break;
+            entries[i] = p;
+            _slot[p.Node] = i;
             i = parent;
         }
-        _nodes[i] = node;
-        _keys[i] = key;
-        _slot[node] = i;
+        entries[i] = item;
+        _slot[item.Node] = i;
     }
 
-    private void SiftDown(int i)
+    private void SiftDown(Entry item)
     {
-        int node = _nodes[i];
-        float key = _keys[i];
+        var entries = _entries;
         int count = Count;
+        int i = 0;
         while (true)
         {
-            int child = 2 * i + 1;
-            if (child >= count) break;
-            if (child + 1 < count && _keys[child + 1] < _keys[child]) child++;
-            if (_keys[child] >= key) break;
-            _nodes[i] = _nodes[child];
-            _keys[i] = _keys[child];
-            _slot[_nodes[i]] = i;
-            i = child;
+            int first = (i << 2) + 1;
+            if (first >= count) break;
+            int best = first;
+            float bestKey = entries[first].Key;
+            int end = Math.Min(first + 4, count);
+            for (int c = first + 1; c < end; c++)
+            {
+                float k = entries[c].Key;
+                if (k < bestKey)
+                {
+                    bestKey = k;
+                    best = c;
+                }
+            }
+            if (bestKey >= item.Key) break;
+            entries[i] = entries[best];
+            _slot[entries[i].Node] = i;
+            i = best;
         }
-        _nodes[i] = node;
-        _keys[i] = key;
-        _slot[node] = i;
+        entries[i] = item;
+        _slot[item.Node] = i;
     }
+
+    private readonly record struct Entry(float Key, int Node);
 }

@@ -5,9 +5,10 @@ namespace PalmGrill.Engine.Navigation;
 
 /// <summary>
 /// A* over a <see cref="NavGrid"/> (eight neighbours, no cutting past a blocked corner), followed by
-/// string pulling so agents walk straight lines between corners instead of grid zig-zags. All working
-/// memory is sized to the grid once; a request allocates nothing. One finder serves one grid and is not
-/// meant to be used from several threads at once.
+/// string pulling so agents walk straight lines between corners instead of grid zig-zags. A goal in
+/// another region (an islet, behind a closed fence) is refused without searching. All working memory is
+/// sized to the grid once (per terrain mask on its first request), so steady-state requests allocate
+/// nothing. One finder serves one grid and is not meant to be used from several threads at once.
 /// </summary>
 public sealed class PathFinder
 {
@@ -17,10 +18,7 @@ public sealed class PathFinder
     // cells nearer the goal; paths stay within a thousandth of the shortest.
     private const float TieBreak = 1.001f;
 
-    private readonly float[] _g;
-    private readonly int[] _parent;
-    private readonly int[] _seen;
-    private readonly int[] _closed;
+    private readonly Node[] _nodes;
     private readonly NodeHeap _open;
     private readonly int[] _raw;
     private readonly float[] _px;
@@ -28,26 +26,33 @@ public sealed class PathFinder
     private readonly int[] _pr;
     private int _search;
 
+    // A few masks are in use at once (staff on land, customers on land and water); their tables are
+    // rebuilt lazily after each rescan.
+    private readonly MaskTable?[] _tables = new MaskTable?[4];
+    private readonly int[] _offset = new int[8];
+    private int _tableNext;
+
     public PathFinder(NavGrid grid)
     {
         ArgumentNullException.ThrowIfNull(grid);
         Grid = grid;
         int n = grid.CellCount;
-        _g = new float[n];
-        _parent = new int[n];
-        _seen = new int[n];
-        _closed = new int[n];
+        _nodes = new Node[n];
         _open = new NodeHeap(n);
         _raw = new int[n];
         _px = new float[n + 4];
         _pz = new float[n + 4];
         _pr = new int[n + 4];
+        for (int d = 0; d < 8; d++) _offset[d] = MaskTable.StepX[d] + MaskTable.StepZ[d] * grid.Width;
     }
 
     public NavGrid Grid { get; }
 
     /// <summary>Cells taken off the open list by the last request (0 when a straight line sufficed).</summary>
     public int LastExpandedCount { get; private set; }
+
+    /// <summary>Cost of the cell route the last search found, in world units (NaN when no search ran).</summary>
+    internal float LastSearchCost { get; private set; } = float.NaN;
 
     /// <summary>
     /// Finds a path for an agent that may walk on <paramref name="mask"/> and writes it into <paramref name="path"/>.
@@ -59,6 +64,7 @@ public sealed class PathFinder
         ArgumentNullException.ThrowIfNull(path);
         path.Clear();
         LastExpandedCount = 0;
+        LastSearchCost = float.NaN;
         var grid = Grid;
 
         if (!grid.TryNearest(grid.ToGridX(start.X), grid.ToGridZ(start.Z), mask, out int s, out float sx, out float sz)
@@ -81,7 +87,15 @@ public sealed class PathFinder
             return path.Status;
         }
 
-        int rawCount = Search(s, t, mask);
+        // Different regions (an islet, the far side of a fence): no search needed to know there is no way.
+        var table = Table(mask);
+        if (table.Regions[s] != table.Regions[t])
+        {
+            path.Status = PathStatus.Unreachable;
+            return path.Status;
+        }
+
+        int rawCount = Search(s, t, table);
         if (rawCount == 0)
         {
             path.Status = PathStatus.Unreachable;
@@ -94,83 +108,123 @@ public sealed class PathFinder
         return path.Status;
     }
 
-    /// <summary>Plain A*; leaves the cells from start to goal in <see cref="_raw"/> and returns their count (0: unreachable).</summary>
-    private int Search(int start, int goal, TerrainMask mask)
+    private MaskTable Table(TerrainMask mask)
+    {
+        int version = Grid.Version;
+        MaskTable? stale = null;
+        foreach (var t in _tables)
+        {
+            if (t == null || t.Mask != mask) continue;
+            if (t.Version == version) return t;
+            stale = t;
+        }
+        if (stale == null)
+        {
+            stale = _tables[_tableNext] ??= new MaskTable(Grid.CellCount);
+            _tableNext = (_tableNext + 1) % _tables.Length;
+        }
+        stale.Build(Grid, mask, _raw);
+        return stale;
+    }
+
+    /// <summary>
+    /// A* estimating with the larger of the octile distance and the landmark bound; leaves the cells from
+    /// start to goal in <see cref="_raw"/> and returns their count (0: unreachable).
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private int Search(int start, int goal, MaskTable table)
     {
         var grid = Grid;
-        int width = grid.Width, depth = grid.Depth;
-        var terrain = grid.Terrains;
+        int width = grid.Width;
         var cost = grid.Costs;
+        var moves = table.Moves;
         int goalX = goal % width, goalZ = goal / width;
+        var offset = _offset;
+        var stepX = MaskTable.StepX;
+        var stepZ = MaskTable.StepZ;
 
-        if (++_search == int.MaxValue)
+        // Landmark distances of the goal; the bound applies only within the landmarks' region.
+        const int K = MaskTable.LandmarkCount;
+        var marks = table.Landmarks;
+        bool useMarks = table.Regions[goal] == table.LandmarkRegion;
+        float g0 = 0, g1 = 0, g2 = 0, g3 = 0;
+        if (useMarks)
         {
-            Array.Clear(_seen);
-            Array.Clear(_closed);
-            _search = 1;
+            g0 = marks[goal * K];
+            g1 = marks[goal * K + 1];
+            g2 = marks[goal * K + 2];
+            g3 = marks[goal * K + 3];
         }
-        int search = _search;
-        _open.Clear();
-        _g[start] = 0f;
-        _parent[start] = -1;
-        _seen[start] = search;
-        _open.Push(start, Estimate(start % width, start / width, goalX, goalZ));
+
+        // Each search marks the cells it touches with its own number (even: open, odd: closed), so
+        // nothing needs clearing between searches.
+        _search += 2;
+        if (_search >= int.MaxValue - 2)
+        {
+            Array.Clear(_nodes);
+            _search = 2;
+        }
+        int open = _search, closed = _search + 1;
+        var nodes = _nodes;
+        var heap = _open;
+        heap.Clear();
+        nodes[start] = new Node { G = 0f, Parent = -1, Mark = open };
+        heap.Push(start, 0f);
         int expanded = 0;
 
-        while (_open.Count > 0)
+        while (heap.Count > 0)
         {
-            int cur = _open.Pop();
-            _closed[cur] = search;
+            int cur = heap.Pop();
+            nodes[cur].Mark = closed;
             expanded++;
             if (cur == goal)
             {
                 LastExpandedCount = expanded;
+                LastSearchCost = nodes[goal].G * grid.CellSize;
                 return Trace(goal);
             }
 
-            int cx = cur % width, cz = cur / width;
-            float g = _g[cur];
-            bool east = cx + 1 < width && NavGrid.Allows(mask, terrain[cur + 1]);
-            bool west = cx > 0 && NavGrid.Allows(mask, terrain[cur - 1]);
-            bool north = cz + 1 < depth && NavGrid.Allows(mask, terrain[cur + width]);
-            bool south = cz > 0 && NavGrid.Allows(mask, terrain[cur - width]);
-
-            if (east) Relax(cur, cur + 1, cx + 1, cz, g + cost[cur + 1], goalX, goalZ, search);
-            if (west) Relax(cur, cur - 1, cx - 1, cz, g + cost[cur - 1], goalX, goalZ, search);
-            if (north) Relax(cur, cur + width, cx, cz + 1, g + cost[cur + width], goalX, goalZ, search);
-            if (south) Relax(cur, cur - width, cx, cz - 1, g + cost[cur - width], goalX, goalZ, search);
-            // Diagonal steps only where both side cells are open, so nobody squeezes past a corner.
-            if (east && north && NavGrid.Allows(mask, terrain[cur + width + 1]))
-                Relax(cur, cur + width + 1, cx + 1, cz + 1, g + Diagonal * cost[cur + width + 1], goalX, goalZ, search);
-            if (west && north && NavGrid.Allows(mask, terrain[cur + width - 1]))
-                Relax(cur, cur + width - 1, cx - 1, cz + 1, g + Diagonal * cost[cur + width - 1], goalX, goalZ, search);
-            if (east && south && NavGrid.Allows(mask, terrain[cur - width + 1]))
-                Relax(cur, cur - width + 1, cx + 1, cz - 1, g + Diagonal * cost[cur - width + 1], goalX, goalZ, search);
-            if (west && south && NavGrid.Allows(mask, terrain[cur - width - 1]))
-                Relax(cur, cur - width - 1, cx - 1, cz - 1, g + Diagonal * cost[cur - width - 1], goalX, goalZ, search);
+            int cz = cur / width;
+            int cx = cur - cz * width;
+            float g = nodes[cur].G;
+            float here = cost[cur];
+            int m = moves[cur];
+            while (m != 0)
+            {
+                int d = BitOperations.TrailingZeroCount(m);
+                m &= m - 1;
+                int next = cur + offset[d];
+                ref var n = ref nodes[next];
+                if (n.Mark == closed) continue;
+                float ng = g + MaskTable.StepCost(d, here, cost[next]);
+                if (n.Mark != open)
+                {
+                    float h = Estimate(cx + stepX[d], cz + stepZ[d], goalX, goalZ);
+                    if (useMarks)
+                    {
+                        int b = next * K;
+                        float a = MathF.Max(MathF.Max(MathF.Abs(g0 - marks[b]), MathF.Abs(g1 - marks[b + 1])),
+                            MathF.Max(MathF.Abs(g2 - marks[b + 2]), MathF.Abs(g3 - marks[b + 3])));
+                        h = MathF.Max(h, a);
+                    }
+                    h *= TieBreak;
+                    n.Mark = open;
+                    n.G = ng;
+                    n.H = h;
+                    n.Parent = cur;
+                    heap.Push(next, ng + h);
+                }
+                else if (ng < n.G)
+                {
+                    n.G = ng;
+                    n.Parent = cur;
+                    heap.Decrease(next, ng + n.H);
+                }
+            }
         }
 
         LastExpandedCount = expanded;
         return 0;
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Relax(int from, int node, int x, int z, float g, int goalX, int goalZ, int search)
-    {
-        if (_closed[node] == search) return;
-        if (_seen[node] != search)
-        {
-            _seen[node] = search;
-            _g[node] = g;
-            _parent[node] = from;
-            _open.Push(node, g + Estimate(x, z, goalX, goalZ));
-        }
-        else if (g < _g[node])
-        {
-            _g[node] = g;
-            _parent[node] = from;
-            _open.Decrease(node, g + Estimate(x, z, goalX, goalZ));
-        }
     }
 
     // Octile distance: exact on an empty grid of cost 1, and costs are never below 1, so it never overestimates.
@@ -179,13 +233,21 @@ public sealed class PathFinder
     {
         int dx = Math.Abs(x - goalX), dz = Math.Abs(z - goalZ);
         int lo = Math.Min(dx, dz);
-        return ((dx + dz) + (Diagonal - 2f) * lo) * TieBreak;
+        return (dx + dz) + (Diagonal - 2f) * lo;
+    }
+
+    private struct Node
+    {
+        public float G;
+        public float H;
+        public int Parent;
+        public int Mark;
     }
 
     private int Trace(int goal)
     {
         int count = 0;
-        for (int c = goal; c >= 0; c = _parent[c]) _raw[count++] = c;
+        for (int c = goal; c >= 0; c = _nodes[c].Parent) _raw[count++] = c;
         Array.Reverse(_raw, 0, count);
         return count;
     }

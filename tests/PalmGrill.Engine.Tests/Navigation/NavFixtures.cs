@@ -53,8 +53,8 @@ internal static class NavFixtures
     public static float GroundDistance(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
 
     /// <summary>
-    /// Reference shortest path over cell centres (Dijkstra, eight neighbours, no corner cutting, entering a
-    /// cell costs its factor) in world units; infinity when the goal cell cannot be reached.
+    /// Reference shortest path over cell centres (Dijkstra, eight neighbours, no corner cutting, a step costs
+    /// its length times the mean factor of its two cells) in world units; infinity when the goal cell cannot be reached.
     /// </summary>
     public static float ReferenceCost(NavGrid grid, int sx, int sz, int tx, int tz, TerrainMask mask)
     {
@@ -74,7 +74,7 @@ internal static class NavFixtures
                 int nx = c.X + dx, nz = c.Z + dz;
                 if (!grid.IsWalkable(nx, nz, mask)) continue;
                 if (dx != 0 && dz != 0 && (!grid.IsWalkable(c.X + dx, c.Z, mask) || !grid.IsWalkable(c.X, c.Z + dz, mask))) continue;
-                float nd = d + (dx != 0 && dz != 0 ? MathF.Sqrt(2f) : 1f) * grid.GetCost(nx, nz);
+                float nd = d + (dx != 0 && dz != 0 ? MathF.Sqrt(2f) : 1f) * (grid.GetCost(c.X, c.Z) + grid.GetCost(nx, nz)) / 2f;
                 if (nd < dist[nz * grid.Width + nx])
                 {
                     dist[nz * grid.Width + nx] = nd;

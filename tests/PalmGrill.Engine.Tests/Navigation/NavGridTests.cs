@@ -140,6 +140,7 @@ public class NavGridTests
     [InlineData(1f, 19f, 10f, 14f, true)]     // open diagonal
     [InlineData(2f, 10f, 18f, 10f, false)]    // straight through the wall
     [InlineData(9.6f, 9.6f, 10.4f, 10.4f, false)] // squeezing between two cells that touch at a corner
+    [InlineData(4.6f, 4.6f, 5.4f, 5.4f, false)] // grazing the corner of a single blocked cell
     [InlineData(2f, 17f, 18f, 17f, true)]     // above the wall
     public void Line_of_sight_counts_every_touched_cell(float ax, float az, float bx, float bz, bool clear)
     {
@@ -147,6 +148,7 @@ public class NavGridTests
         grid.AddObstacle(NavShape.Rectangle(new Vector3(12, 0, 8), 1, 12));   // wall x 11.5..12.5, z 2..14
         grid.AddObstacle(NavShape.Rectangle(new Vector3(9.75f, 0, 10.25f), 0.5f, 0.5f));
         grid.AddObstacle(NavShape.Rectangle(new Vector3(10.25f, 0, 9.75f), 0.5f, 0.5f));
+        grid.AddObstacle(NavShape.Rectangle(new Vector3(5.25f, 0, 4.75f), 0.5f, 0.5f));
         grid.Rescan();
 
         Assert.Equal(clear, grid.HasLineOfSight(new Vector3(ax, 0, az), new Vector3(bx, 0, bz), TerrainMask.Land));

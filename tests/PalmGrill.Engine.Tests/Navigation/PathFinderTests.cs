@@ -41,12 +41,16 @@ public class PathFinderTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void Paths_over_a_cluttered_island_stay_walkable_and_are_about_as_short_as_the_best_grid_route(int seed)
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Paths_over_a_cluttered_island_stay_walkable_and_follow_the_cheapest_grid_route(int seed)
     {
         var random = new Random(seed);
         var grid = new NavGrid(new Vector3(-3, 0, 5), 60, 60, 0.5f, Terrain.DeepWater) { AgentRadius = 0.3f };
         grid.AddArea(NavShape.Circle(new Vector3(12, 0, 20), 13), Terrain.ShallowWater);
         grid.AddArea(NavShape.Circle(new Vector3(12, 0, 20), 10), Terrain.Land);
+        for (int i = 0; i < 6; i++)   // patches of soft sand, slow going
+            grid.AddArea(NavShape.Circle(new Vector3(random.NextSingle() * 20 + 2, 0, random.NextSingle() * 20 + 10), 1f + random.NextSingle() * 2), Terrain.Land, cost: 2f + random.NextSingle() * 3);
         for (int i = 0; i < 30; i++)
         {
             var at = new Vector3(random.NextSingle() * 30 - 3, 0, random.NextSingle() * 30 + 5);
@@ -79,7 +83,10 @@ public class PathFinderTests
             NavFixtures.AssertPathWalkable(grid, path, mask);
             Assert.Equal(start, path[0]);
             Assert.Equal(goal, path[path.Count - 1]);
-            // Straight-line legs can only shorten the cell-centre route; the end offsets add under a cell.
+            // The search's cell route is the cheapest one (up to its tie-breaking), and straight-line legs
+            // can only shorten it; the end offsets add under a cell.
+            if (finder.LastExpandedCount > 0)
+                Assert.InRange(finder.LastSearchCost, best - 1e-3f, best * 1.002f + 1e-3f);
             Assert.True(path.Length <= best * 1.002f + grid.CellSize * 1.5f, $"path {path.Length} against best route {best}");
         }
         Assert.True(found > 20, $"only {found} routes were found");
