@@ -1,0 +1,220 @@
+#!/usr/bin/env python3
+"""Writes the fourteen island templates and their decorations (content/Bolumler, content/Susler/Baked).
+
+The economy of every island comes from a few knobs per island (see docs/CONTENT.md):
+  stands, top level, income scale, price ratio. Run it again after changing a knob:
+      python3 tools/islands.py            # all islands
+      python3 tools/islands.py 3 7        # only islands 3 and 7
+"""
+import json, math, os, random, sys
+
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', 'content')
+
+# (stands, top level, income factor of stand 0, price ratio, look)
+#   price ratio: how many sales of a stand its first level costs; the bot tunes it (docs/CONTENT.md)
+ISLANDS = {
+    1:  dict(stands=3,  top=25,  scale=1.0,   price=1.00, menu=["hamburger_14", "hotdog_16", "icecream1_18"]),
+    2:  dict(stands=4,  top=50,  scale=8.0,   price=1.00, menu=["pizza_32", "spaghetti_41", "capresesalad_4", "cheesecake_6"]),
+    3:  dict(stands=4,  top=50,  scale=6.0e1, price=1.00, menu=["americano_0", "kruvasan_20", "muffin_25", "pancake_29"]),
+    4:  dict(stands=5,  top=100, scale=4.5e2, price=1.00, menu=["taco_48", "nachos_26", "burrito_3", "guacamole_13", "smoothie_38"]),
+    5:  dict(stands=5,  top=100, scale=3.5e3, price=1.00, menu=["sushi1_44", "onigiri_27", "misosoup_24", "ramen_33", "dimsum_9"]),
+    6:  dict(stands=6,  top=100, scale=2.6e4, price=1.00, menu=["bagel_1", "espresso_11", "donut_10", "cookie_8", "hotchocolate_15", "carrotcake_5"]),
+    7:  dict(stands=6,  top=150, scale=2.0e5, price=1.00, menu=["steak_43", "patates_30", "onionrings_28", "coke_7", "ribeyesteak_34", "pecanpie_31"]),
+    8:  dict(stands=7,  top=150, scale=1.5e6, price=1.00, menu=["salmon_36", "tomatosoup_49", "sandwich_37", "filtercoffee_12", "belgianwaffle_2", "sorbe_40", "milkshake_23"]),
+    9:  dict(stands=7,  top=150, scale=1.1e7, price=1.00, menu=["sushi2_45", "sushi3_46", "dimsum_9", "icecoffee_17", "roundwaffle_35", "smoothie2_39", "vegatablesoup_50"]),
+    10: dict(stands=8,  top=200, scale=8.5e7, price=1.00, menu=["yumurtaliekmek_51", "kruvasan_20", "bagel_1", "espresso_11", "pancake_29", "bolognese_42", "cheesecake_6", "icecream2_19"]),
+    11: dict(stands=9,  top=200, scale=6.5e8, price=1.00, menu=["hamburger_14", "hotdog_16", "patates_30", "onionrings_28", "coke_7", "milkshake_23", "donut_10", "muffin_25", "cookie_8"]),
+    12: dict(stands=9,  top=200, scale=5.0e9, price=1.00, menu=["kuzukol_21", "lambleg_22", "steak_43", "ribeyesteak_34", "salmon_36", "capresesalad_4", "tomatosoup_49", "carrotcake_5", "pecanpie_31"]),
+    13: dict(stands=10, top=250, scale=3.8e10, price=1.00, menu=["sushi4_47", "sushi1_44", "ramen_33", "misosoup_24", "onigiri_27", "dimsum_9", "icecoffee_17", "sorbe_40", "smoothie_38", "belgianwaffle_2"]),
+    14: dict(stands=11, top=250, scale=2.9e11, price=1.00, menu=["pizza_32", "spaghetti_41", "bolognese_42", "burrito_3", "taco_48", "guacamole_13", "nachos_26", "hotchocolate_15", "filtercoffee_12", "roundwaffle_35", "icecream1_18"]),
+}
+
+TUNING_FILE = os.path.join(os.path.dirname(os.path.abspath(__file__)), 'islands-tuning.json')
+
+LOOKS = [
+    # sand, grass, deck, sea, stand colours
+    ("#F3D9A4", "#86CF6E", "#C98E5A", "#2BB8C9", ["#E8553F", "#F2A22B", "#4FA3E0", "#9C6ADE"]),
+    ("#F6E0B0", "#7CC46B", "#B8865C", "#27B0D6", ["#D9473A", "#2FA66B", "#F4C542", "#B46AD6"]),
+    ("#FBE7C6", "#9BD67A", "#D0A06C", "#33C3C0", ["#E66C2C", "#5AB1E8", "#F0C02E", "#7CC25B"]),
+    ("#EBC98F", "#6FBF5A", "#A8744A", "#1FA9C9", ["#E24A5B", "#F59A23", "#3DB38A", "#4C7BD9"]),
+    ("#F7EEDC", "#8ED27D", "#C79263", "#3CC6D8", ["#F25C54", "#F7B267", "#70C1B3", "#247BA0"]),
+    ("#E9D3B0", "#79B85F", "#9F6B45", "#22A3B8", ["#C8553D", "#F28F3B", "#588B8B", "#FFD5C2"]),
+    ("#F1D6B8", "#A3D977", "#C08A5E", "#41B8D5", ["#FF6B6B", "#4ECDC4", "#FFE66D", "#1A535C"]),
+    ("#E6C79C", "#66B354", "#8C5E3C", "#1995AD", ["#D1495B", "#EDAE49", "#00798C", "#30638E"]),
+    ("#FCEBD3", "#94D18A", "#D6A472", "#4FD1C5", ["#EF476F", "#FFD166", "#06D6A0", "#118AB2"]),
+    ("#DCC09A", "#5DA74D", "#7E5434", "#17869E", ["#E76F51", "#F4A261", "#2A9D8F", "#264653"]),
+    ("#F5DFC5", "#87C66E", "#B07A50", "#2FB4C8", ["#E63946", "#F1C453", "#457B9D", "#A8DADC"]),
+    ("#EAD2AC", "#70B85E", "#9A6A44", "#239EB3", ["#BC4B51", "#F4E285", "#5B8E7D", "#8CB369"]),
+    ("#F8E6D0", "#9ED98B", "#C99567", "#46C2D0", ["#FF595E", "#FFCA3A", "#8AC926", "#1982C4"]),
+    ("#E2C393", "#62AD52", "#86593A", "#1B8FA8", ["#D62828", "#F77F00", "#FCBF49", "#003049"]),
+]
+
+def load_tuning():
+    if os.path.exists(TUNING_FILE):
+        return {int(k): v for k, v in json.load(open(TUNING_FILE)).items()}
+    return {}
+
+def outline(rx, rz, n, wob, seed):
+    r = random.Random(seed)
+    ph = [r.random() * 6.28 for _ in range(3)]
+    pts = []
+    for i in range(n):
+        a = 2 * math.pi * i / n
+        w = 1 + wob * math.sin(3 * a + ph[0]) + wob * 0.6 * math.cos(5 * a + ph[1]) + wob * 0.3 * math.sin(7 * a + ph[2])
+        pts.append([round(rx * w * math.cos(a), 2), round(rz * w * math.sin(a), 2)])
+    return pts
+
+def economy(i, cfg, tune):
+    n, M = cfg['stands'], cfg['top']
+    m3 = M // 3
+    K = 12 ** (3 / M)       # early phase: sales grow twelvefold
+    H = 14 ** (3 / M)       # prices a little faster
+    r_s, r_p = 0.93, 0.925  # late phase per-level rates
+    mK = (0.13 - (1 - r_s)) / M
+    mP = (0.2 - (1 - r_p)) / M
+    price = cfg['price'] * tune.get('price', 1.0)
+    stands = []
+    for j in range(n):
+        B = cfg['scale'] * (5.5 ** j)
+        X = B + B * K ** m3 / r_s ** (M - m3)
+        if i == 1 and j == 0:
+            S = 3.0
+        elif j == 0:
+            S = 8.0
+        else:
+            S = B * 9.0 * price * (2.6 ** j)
+        U = S + S * H ** m3 / r_p ** (M - m3)
+        stands.append((round(S, 2), round(U, 2), round(B, 4), round(X, 2)))
+    return dict(K=round(K, 5), H=round(H, 5), mK=round(mK, 7), mP=round(mP, 7)), stands
+
+def operations(i, n, musteri, calisan):
+    ops = []
+    order = []
+    for j in range(n):
+        order.append(dict(upgrade="Eklenti_KAZANC", etki=f"N_{j+1}", kazanc=["K_2", "K_3", "K_5"][min(2, (i - 1) // 5)]))
+        order.append(dict(upgrade="Eklenti_COOLDOWN", etki=f"N_{j+1}"))
+    people = [dict(upgrade="Musteri", etki="N_1") for _ in range(musteri)] + [dict(upgrade="Calisan", etki="N_1") for _ in range(calisan)]
+    extras = [dict(upgrade="GenelKazanc", etki="N_1"), dict(upgrade="CalisanKosuHizi", etki="N_1")]
+    # people early, then stand upgrades interleaved with the rest
+    ops += people[:2]
+    rest = people[2:]
+    k = 0
+    for op in order:
+        ops.append(op)
+        k += 1
+        if rest and k % 2 == 0:
+            ops.append(rest.pop(0))
+        if k == n and extras:
+            ops.append(extras.pop(0))
+    ops += rest + extras
+    return ops
+
+def island(i, cfg, tune):
+    n, M = cfg['stands'], cfg['top']
+    look = LOOKS[i - 1]
+    eco, stands = economy(i, cfg, tune)
+    rows = 1 if n <= 6 else 2
+    per_row = math.ceil(n / rows)
+    spacing = 5.0
+    width = per_row * spacing + 4
+    rx = max(9.6, width / 2 + 1.6)
+    rz = 11.2 + (rows - 1) * 3.2
+    musteri = min(2 + i // 2, 8)
+    calisan = min(1 + (i + 1) // 3, 6)
+    desks = musteri + 1
+    st = []
+    for j in range(n):
+        row = j // per_row
+        col = j % per_row
+        count = per_row if row < rows - 1 else n - per_row * (rows - 1)
+        x = (col - (count - 1) / 2) * spacing
+        z = -4.6 - row * 5.4
+        S, U, B, X = stands[j]
+        counters = [[-1.7, 0.1], [1.7, 0.1]] + ([] if M == 25 else [[-1.7, 1.9] if x <= 0 else [1.7, 1.9]])
+        st.append(dict(Icon=cfg['menu'][j], SatinAlmaFiyati=S, MaxUpgradeUcreti=U, BaslangicKazandirdigiPara=B, MaxKazandirdigiPara=X,
+                       Pos=[round(x, 2), round(z, 2)], Color=look[4][j % 4], Panel=[0, 2.6, 0], Left=x > 0, Counters=counters))
+    desk_spacing = 2.4
+    dx = [0.0]
+    for k in range(1, desks):
+        dx.append(((k + 1) // 2) * desk_spacing * (1 if k % 2 else -1))
+    ops = operations(i, n, musteri, calisan)
+    top_price = max(s[1] for s in stands)
+    p_list = max(stands[1][0] * 0.6, 20.0) * tune.get('list', 1.0)
+    q = (top_price * 0.02 / p_list) ** (1 / max(1, len(ops) - 1))
+    q = max(q, 1.05)
+    start = [round(stands[0][0] and st[0]['Pos'][0] * 0.35, 2), -1.5 - (rows - 1) * 1.5]
+    reward = [20 + 10 * i, 1 + i // 3, i // 4]
+    return dict(
+        LevelManager=dict(StageKacaBagli=1, startPriceGenelUpgrade=round(p_list, 2), maxPriceGenelUpgrade=round(top_price, 2),
+                          AllUpgradeDegisken=round(q, 5), EklentiKazancDegisken=eco['K'], EklentiHarcamaDegisken=eco['H'],
+                          Minipriceincreaserate=eco['mK'], MinipriceincreaserateFiyat=eco['mP'],
+                          SonrakiBolumOdulleri=reward, OrthographicSize=round(13 + (rows - 1) * 1.2 + max(0, per_row - 3) * 0.9, 2),
+                          CameraMaxZ=6, MaksimumUpgKac=f"M_{M}", fadeOperations=ops,
+                          EsyaAcilim_Milestone=[0, 1] if M == 25 else [0, 1, 3], DenizRengi=look[3], DenizSeviyesi=0),
+        Look=dict(Outline=outline(rx, rz, 36, 0.06, i * 7 + 1), Sand=look[0], Grass=look[1],
+                  GrassPatches=[[round(-rx * 0.6, 2), round(-rz * 0.72, 2), 2.6], [round(rx * 0.6, 2), round(-rz * 0.75, 2), 2.4], [0, round(-rz * 0.85, 2), 2.2]],
+                  Deck=[round(-width / 2 - 0.5, 2), round(-6.6 - (rows - 1) * 5.4, 2), round(width / 2 + 0.5, 2), 2.6], DeckColor=look[2]),
+        Camera=dict(MinX=round(-max(0.0, rx - 6.5), 2), MaxX=round(max(0.0, rx - 6.5), 2), MinZ=round(-4 - (rows - 1) * 4, 2), Start=start),
+        Stands=st,
+        OrderPoints=[dict(Desk=[round(x, 2), 1.9], Spot=[round(x, 2), 3.7]) for x in dx],
+        Spawns=[[round(x, 2), round(rz + 5.5, 2)] for x in (-7, -3.5, 0, 3.5, 7)],
+        Exits=[[round(-rx - 4.5, 2), round(rz + 3, 2)], [round(rx + 4.5, 2), round(rz + 3, 2)], [round(-rx - 2, 2), round(rz + 7, 2)], [round(rx + 2, 2), round(rz + 7, 2)]],
+        CustomerPool=max(8, desks + 4), Employees=[[x, -1.2] for x in (-1, 1, -3, 3, -5, 5, -7, 7)][: 1 + calisan],
+        Ground=dict(Center=[0, -0.5], Size=[round(rx * 2 - 1.5, 2), round(rz * 2 - 1.5, 2)]),
+        NavBounds=[round(-rx - 9, 2), round(-rz - 5, 2), round(rx + 9, 2), round(rz + 11, 2)], NavCell=0.4)
+
+PROP_SETS = [
+    ["umbrella", "towel", "hut", "flowers", "lamp", "boat", "buoy"],
+    ["hut", "flowers", "rock", "lamp", "boat"],
+    ["umbrella", "towel", "flowers", "buoy"],
+]
+
+def decoration(i, data):
+    r = random.Random(i * 31)
+    rx = max(abs(p[0]) for p in data['Look']['Outline'])
+    rz = max(abs(p[1]) for p in data['Look']['Outline'])
+    deck = data['Look']['Deck']
+    props = []
+    palms = 9 + i // 2
+    for k in range(palms):
+        a = math.pi * (1.06 + 0.88 * k / (palms - 1))
+        props.append(dict(Kind="palm", Pos=[round(rx * 0.84 * math.cos(a), 2), round(rz * 0.84 * math.sin(a), 2)],
+                          Scale=round(0.6 + r.random() * 0.25, 2), Yaw=round(r.random() * 360), Variant=k % 3, Radius=0.45))
+    for sx in (-1, 1):
+        props.append(dict(Kind="palm", Pos=[round(sx * rx * 0.82, 2), round(rz * 0.25, 2)], Scale=0.7, Yaw=round(r.random() * 360), Variant=1, Radius=0.45))
+    for k in range(6 + i % 4):
+        a = r.random() * 2 * math.pi
+        props.append(dict(Kind="rock", Pos=[round(rx * 1.03 * math.cos(a), 2), round(rz * 1.03 * math.sin(a), 2)], Scale=round(0.6 + r.random() * 0.8, 2),
+                          Yaw=round(r.random() * 360), Variant=k % 3, Solid=False))
+    colours = ["#FF6F61", "#4FC3F7", "#FFD54F", "#BA68C8", "#26A69A", "#FFA726", "#EF5350"]
+    # beach things on the sides of the front beach, clear of the queue
+    for k, sx in enumerate((-1, 1)):
+        props.append(dict(Kind="umbrella", Pos=[round(sx * (rx - 2.4), 2), round(rz * 0.45, 2)], Color=colours[(i + k) % 7], Radius=0.35))
+        props.append(dict(Kind="towel", Pos=[round(sx * (rx - 3.6), 2), round(rz * 0.55, 2)], Color=colours[(i + k + 3) % 7], Solid=False))
+    props.append(dict(Kind="hut", Pos=[round(-rx * 0.3, 2), round(deck[1] - 2.4, 2)], Scale=1.1, Radius=1.4))
+    if i % 2 == 0:
+        props.append(dict(Kind="hut", Pos=[round(rx * 0.45, 2), round(deck[1] - 2.2, 2)], Scale=0.95, Radius=1.3))
+    for k in range(3 + i % 3):
+        props.append(dict(Kind="flowers", Pos=[round(r.uniform(-rx * 0.7, rx * 0.7), 2), round(deck[1] - 1.2 - r.random() * 1.5, 2)], Variant=k, Solid=False))
+    props.append(dict(Kind="lamp", Pos=[round(deck[0] + 0.3, 2), 1.6], Radius=0.2))
+    props.append(dict(Kind="lamp", Pos=[round(deck[2] - 0.3, 2), 1.6], Radius=0.2))
+    for k in range(1 + i % 3):
+        sx = -1 if k % 2 == 0 else 1
+        props.append(dict(Kind="boat", Pos=[round(sx * (rx + 3.5 + k), 2), round(rz * 0.6 - k * 3, 2)], Yaw=round(sx * 30 + k * 10), Solid=False))
+    props.append(dict(Kind="buoy", Pos=[round(rx * 0.8, 2), round(rz + 3.5, 2)], Solid=False, Color="#FF5252"))
+    props.append(dict(Kind="buoy", Pos=[round(-rx * 0.8, 2), round(rz + 4.5, 2)], Solid=False, Color="#FFEB3B"))
+    return dict(Position=[0, 0, 0], Props=props)
+
+def main():
+    only = {int(a) for a in sys.argv[1:]}
+    tuning = load_tuning()
+    for i, cfg in ISLANDS.items():
+        if only and i not in only:
+            continue
+        data = island(i, cfg, tuning.get(i, {}))
+        json.dump(data, open(os.path.join(ROOT, 'Bolumler', f'Bolum{i}.json'), 'w'), indent=1)
+        json.dump(decoration(i, data), open(os.path.join(ROOT, 'Susler', 'Baked', f'Bolum{i}.json'), 'w'), indent=1)
+    print('written', sorted(only) if only else 'all')
+
+if __name__ == '__main__':
+    main()
