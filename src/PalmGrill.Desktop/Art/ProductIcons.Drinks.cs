@@ -16,7 +16,7 @@ internal static partial class ProductIcons
         k.Part(Shape.Rect(17, 27, 83, 37, 4), Ink.Hex("#4B2E22"));
         k.Part(Shape.Rect(25, 20, 75, 29, 4), Ink.Hex("#5E3A2B"));
         k.Dark(Shape.Capsule(40, 24, 54, 24, 1.3f));
-        k.Steam(50, 17, 13, 10);
+        k.Steam(50, 19, 11, 10);
     }
 
     private static void Espresso(Sketch k)
@@ -103,7 +103,8 @@ internal static partial class ProductIcons
     private static void Milkshake(Sketch k)
     {
         // Sundae glass: a tall bowl on a short stem, pink shake, cream and a cherry, striped straw.
-        k.Part(Shape.Capsule(64, 8, 56, 44, 3.2f), Ink.Hex("#FF6F91"), 0.4f);
+        k.Frame(0.94f, 0, 2);
+        k.Part(Shape.Capsule(63.4f, 12, 56, 44, 3.2f), Ink.Hex("#FF6F91"), 0.4f);
         k.Flat(Shape.Capsule(62.2f, 16, 61, 21, 3.2f) | Shape.Capsule(60.4f, 26, 59.2f, 31, 3.2f), Ink.White);
         k.Part(Shape.Ellipse(50, 91, 20, 5), Ink.Alpha(Palette.Glass, 0.9f), 0.4f);
         k.Part(Shape.Rect(46, 74, 54, 90), Ink.Alpha(Palette.Glass, 0.9f), 0.4f);
@@ -145,11 +146,11 @@ internal static partial class ProductIcons
     private static void TropicalSmoothie(Sketch k)
     {
         // Mango smoothie in a hurricane glass with a paper umbrella: the island special.
-        k.Part(Shape.Capsule(56, 28, 72, 8, 1.6f), Palette.LightWood, 0.3f);
-        var umbrella = Shape.Pie(72, 20, 20, -30, 70) - Shape.Circle(72, 20, 0);
+        k.Part(Shape.Capsule(56, 30, 70, 12, 1.6f), Palette.LightWood, 0.3f);
+        var umbrella = Shape.Pie(70, 24, 17, -30, 70);
         k.Part(umbrella, Ink.Hex("#3EC1D3"));
-        k.Flat(Shape.Pie(72, 20, 19, -30, 20), Ink.Hex("#FF7AA2"));
-        k.Line(Shape.Pie(72, 20, 20, -30, 70));
+        k.Flat(Shape.Pie(70, 24, 16, -30, 20), Ink.Hex("#FF7AA2"));
+        k.Line(umbrella);
         var glass = Shape.SmoothUnion(8, Shape.Ellipse(48, 46, 24, 16), Shape.Rect(40, 58, 56, 80), Shape.Ellipse(48, 74, 14, 8));
         glass &= Shape.Below(32);
         var drink = k.Glass(glass, 38, Paint.Vertical(38, Ink.Hex("#FFD54A"), 82, Ink.Hex("#FF8A1F")), Palette.Orange);

@@ -59,6 +59,16 @@ internal sealed class Sketch(Canvas canvas)
     /// <summary>A thick dark polyline.</summary>
     public void Line(float width, params float[] xy) => Canvas.Fill(Shape.Path(width, xy), Ink.Outline);
 
+    /// <summary>
+    /// Scales everything drawn afterwards by <paramref name="zoom"/> about the grid centre and moves it by
+    /// (dx, dy) grid units: the quick way to fit a busy drawing inside the margin.
+    /// </summary>
+    public void Frame(float zoom, float dx = 0, float dy = 0)
+    {
+        float s = Canvas.Scale;
+        Canvas.SetView(s * zoom, Canvas.OffsetX + (50 * s * (1 - zoom)) + (dx * s), Canvas.OffsetY + (50 * s * (1 - zoom)) + (dy * s));
+    }
+
     /// <summary>A soft white sheen: the glossy highlight of the mobile look.</summary>
     public void Glint(float cx, float cy, float rx, float ry, float angleDeg = -35, float alpha = 0.75f) =>
         Canvas.Fill(Shape.Ellipse(cx, cy, rx, ry).Rotated(angleDeg, cx, cy), Ink.Alpha(Ink.White, alpha));
