@@ -14,38 +14,30 @@ internal sealed class Sketch(Canvas canvas)
     public Canvas Canvas { get; } = canvas;
 
     /// <summary>A shaded, outlined part: the basic brush stroke of every icon.</summary>
-    public void Part(Shape s, Color c, float shade = 1f, bool outline = true)
-    {
-        Canvas.Fill(s, c);
-        Shade(s, c, shade);
-        if (outline)
-        {
-            Canvas.Stroke(s, LineWidth, Ink.Outline);
-        }
-    }
+    public void Part(Shape s, Color c, float shade = 1f, bool outline = true) => Part(s, c, c, shade, outline);
 
-    /// <summary>Part filled with a paint (gradient), shaded with <paramref name="baseColor"/>'s tones.</summary>
+    /// <summary>
+    /// Part filled with a paint (gradient), shaded with <paramref name="baseColor"/>'s tones. The light comes from
+    /// the top left: a darker crescent on the bottom right, a lighter one opposite.
+    /// </summary>
     public void Part(Shape s, Paint paint, Color baseColor, float shade = 1f, bool outline = true)
     {
-        Canvas.Fill(s, paint);
-        Shade(s, baseColor, shade);
-        if (outline)
-        {
-            Canvas.Stroke(s, LineWidth, Ink.Outline);
-        }
+        float k = ShadeDepth(s, shade);
+        Canvas.FillShaded(s, paint, Ink.Darken(baseColor, 0.2f), k * 0.6f, k, Ink.Lighten(baseColor, 0.3f), k * 0.45f, k * 0.6f,
+            outline ? LineWidth : 0, Ink.Outline);
     }
 
-    /// <summary>The light comes from the top left: a darker crescent on the bottom right, a lighter one opposite.</summary>
+    /// <summary>Just the two shading crescents, over whatever is already there.</summary>
     public void Shade(Shape s, Color c, float amount = 1f)
     {
-        if (amount <= 0)
-        {
-            return;
-        }
+        float k = ShadeDepth(s, amount);
+        Canvas.FillShaded(s, Ink.Alpha(c, 0), Ink.Darken(c, 0.2f), k * 0.6f, k, Ink.Lighten(c, 0.3f), k * 0.45f, k * 0.6f, 0, Ink.Outline);
+    }
+
+    private static float ShadeDepth(Shape s, float amount)
+    {
         var e = s.Extent;
-        float k = Math.Clamp(MathF.Min(e.Width, e.Height) * 0.14f, 0.9f, 6f) * MathF.Min(amount, 1.5f);
-        Canvas.Fill(s - s.Moved(-k * 0.6f, -k), Ink.Darken(c, 0.2f));
-        Canvas.Fill(s - s.Moved(k * 0.45f, k * 0.6f), Ink.Lighten(c, 0.3f));
+        return amount <= 0 ? 0 : Math.Clamp(MathF.Min(e.Width, e.Height) * 0.14f, 0.9f, 6f) * MathF.Min(amount, 1.5f);
     }
 
     public void Flat(Shape s, Paint p) => Canvas.Fill(s, p);
