@@ -77,7 +77,15 @@ internal static partial class ProductIcons
             Paint.Radial(44, 42, 40, Ink.Hex("#FF6A45"), Ink.Hex("#D2321F")), red, 0.34f);
         using (k.Within(surface))
         {
-            k.Flat(Shape.Curve(2.2f, 38, 46, 44, 38, 58, 42, 54, 52, 42, 50, 46, 44, 52, 46), Ink.Alpha(Ink.Hex("#FFF4E6"), 0.95f));
+            // A cream spiral, squashed to lie on the surface.
+            var pts = new List<float>();
+            for (int i = 0; i <= 40; i++)
+            {
+                float t = i / 40f * MathF.PI * 3.2f, r = 1 + (t * 3.1f);
+                pts.Add(48 + (MathF.Cos(t) * r));
+                pts.Add(46 + (MathF.Sin(t) * r * 0.4f));
+            }
+            k.Flat(Shape.Path(2.2f, [.. pts]), Ink.Alpha(Ink.Hex("#FFF4E6"), 0.95f));
         }
         foreach (var (x, y, a) in new[] { (28f, 44f, 15f), (66f, 40f, -20f), (62f, 52f, 30f) })
         {
@@ -117,9 +125,10 @@ internal static partial class ProductIcons
 
     private static void DimSum(Sketch k)
     {
-        // Bamboo steamer: back rim, three pleated dumplings, then the front band over their bases.
+        // Bamboo steamer: the opening, three pleated dumplings, then the wall and front lip over their bases.
         var bamboo = Ink.Hex("#E1B36A");
-        k.Part(Shape.Ellipse(50, 54, 42, 14), Ink.Hex("#B9843E"), 0.3f);
+        var opening = Shape.Ellipse(50, 54, 42, 14);
+        k.Part(opening, Ink.Hex("#C9904A"), 0.3f);
         k.Flat(Shape.Ellipse(50, 55, 37, 11), Ink.Hex("#8C5F2A"));
         foreach (var (x, y, s) in new[] { (32f, 50f, 0.85f), (68f, 50f, 0.85f), (50f, 56f, 1f) })
         {
@@ -131,16 +140,17 @@ internal static partial class ProductIcons
             }
             k.Glint(x - (6 * s), y - (3 * s), 2.5f * s, 1.6f * s, -30, 0.8f);
         }
-        var band = (Shape.Ellipse(50, 60, 42, 14) & Shape.Below(60)) | Shape.Rect(8, 60, 92, 80) | Shape.Ellipse(50, 80, 42, 12);
-        band -= Shape.Ellipse(50, 58, 41, 13) & Shape.Above(62);
-        k.Part(band, Paint.Vertical(58, Ink.Hex("#F1C987"), 92, Ink.Hex("#C9904A")), bamboo);
-        using (k.Within(band))
+        var wall = (Shape.Rect(8, 54, 92, 80) | Shape.Ellipse(50, 80, 42, 12)) - opening;
+        k.Part(wall, Paint.Vertical(60, Ink.Hex("#F1C987"), 92, Ink.Hex("#C9904A")), bamboo);
+        using (k.Within(wall))
         {
             for (int i = 0; i < 3; i++)
             {
-                k.Flat(Shape.Ellipse(50, 68 + (i * 7), 42, 12).Annulus(1.1f) & Shape.Below(66 + (i * 7)), Ink.Hex("#A8732F"));
+                k.Flat(Shape.Ellipse(50, 70 + (i * 6.5f), 42, 12).Annulus(1.1f) & Shape.Below(68 + (i * 6.5f)), Ink.Hex("#A8732F"));
             }
         }
+        var lip = (opening - Shape.Ellipse(50, 54.5f, 37, 10.5f)) & Shape.Below(53);
+        k.Part(lip, Ink.Hex("#F4CF8F"), 0.4f);
         k.Steam(50, 34, 16, 14);
     }
 

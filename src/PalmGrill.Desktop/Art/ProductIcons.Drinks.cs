@@ -21,6 +21,7 @@ internal static partial class ProductIcons
 
     private static void Espresso(Sketch k)
     {
+        k.Frame(1, 0, -7);
         k.Plate(50, 80, 43, 11);
         // Handle first so the cup's edge overlaps it.
         k.Part(Shape.Ring(73, 62, 8, 5), Palette.Paper, 0.5f);

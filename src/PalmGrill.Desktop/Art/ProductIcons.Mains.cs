@@ -78,7 +78,7 @@ internal static partial class ProductIcons
         }
         k.Line(fill, 1.2f);
         // Foil wrap with a crinkled edge.
-        var foilEdge = Shape.Polygon(6, 6, 40, 6, 44, 22, 38, 34, 45, 46, 39, 58, 45, 70, 39, 82, 43, 96, 6, 96);
+        var foilEdge = Shape.Polygon(-10, 6, 40, 6, 44, 22, 38, 34, 45, 46, 39, 58, 45, 70, 39, 82, 43, 96, -10, 96);
         var foil = roll.Grow(1.5f) & R(foilEdge);
         k.Part(foil, Paint.Linear(10, 60, Ink.Hex("#EEF3F6"), 50, 95, Ink.Hex("#9FB0BC")), Palette.Metal);
         using (k.Within(foil))

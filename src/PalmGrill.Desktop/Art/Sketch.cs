@@ -11,6 +11,8 @@ internal sealed class Sketch(Canvas canvas)
     /// <summary>Width of the dark line around every part, in grid units.</summary>
     public const float LineWidth = 1.7f;
 
+    private readonly List<Action> _overlays = [];
+
     public Canvas Canvas { get; } = canvas;
 
     /// <summary>A shaded, outlined part: the basic brush stroke of every icon.</summary>
@@ -161,17 +163,36 @@ internal sealed class Sketch(Canvas canvas)
         Line(body);
     }
 
-    /// <summary>Three wisps of steam rising from (cx, y).</summary>
+    /// <summary>
+    /// Three wisps of steam rising from (cx, y). Steam is airy, so it is drawn after the silhouette line with a
+    /// thin line of its own instead of the heavy outer one.
+    /// </summary>
     public void Steam(float cx, float y, float height, float spread = 9)
     {
-        var steam = Ink.Alpha(Ink.White, 0.92f);
+        var wisps = new Shape[3];
         for (int i = -1; i <= 1; i++)
         {
             float x = cx + (i * spread), top = y - height + (MathF.Abs(i) * height * 0.18f);
-            var wisp = Shape.Curve(3.2f, x, y, x - 4, y - (height * 0.35f), x + 4, y - (height * 0.65f), x, top);
-            Canvas.Fill(wisp.Grow(1.0f), Ink.Alpha(Palette.SteamLine, 0.55f));
-            Canvas.Fill(wisp, steam);
+            wisps[i + 1] = Shape.Curve(3.2f, x, y, x - 4, y - (height * 0.35f), x + 4, y - (height * 0.65f), x, top);
         }
+        var steam = Shape.Union(wisps);
+        float scale = Canvas.Scale, ox = Canvas.OffsetX, oy = Canvas.OffsetY;
+        _overlays.Add(() =>
+        {
+            Canvas.SetView(scale, ox, oy);
+            Canvas.Fill(steam.Grow(1.2f), Ink.Alpha(Ink.Outline, 0.85f));
+            Canvas.Fill(steam, Paint.Vertical(y - height, Ink.White, y, Ink.Hex("#E4F1F6")));
+        });
+    }
+
+    /// <summary>Draws what must sit above the silhouette line; the painter calls it after the outline pass.</summary>
+    public void DrawOverlays()
+    {
+        foreach (var draw in _overlays)
+        {
+            draw();
+        }
+        _overlays.Clear();
     }
 
     /// <summary>Little sugar strands scattered inside <paramref name="area"/>.</summary>
