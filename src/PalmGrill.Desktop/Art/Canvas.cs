@@ -226,6 +226,21 @@ public sealed class Canvas
         }
     }
 
+    // Shorthands for the everyday primitives; all are fills of the matching shape.
+    public void FillCircle(float cx, float cy, float r, Paint paint) => Fill(Shape.Circle(cx, cy, r), paint);
+
+    public void FillEllipse(float cx, float cy, float rx, float ry, Paint paint) => Fill(Shape.Ellipse(cx, cy, rx, ry), paint);
+
+    public void FillRoundedRect(float x, float y, float width, float height, float radius, Paint paint) =>
+        Fill(Shape.Rect(x, y, x + width, y + height, radius), paint);
+
+    public void FillPolygon(Paint paint, params float[] xy) => Fill(Shape.Polygon(xy), paint);
+
+    public void DrawLine(float x0, float y0, float x1, float y1, float width, Paint paint) =>
+        Fill(Shape.Capsule(x0, y0, x1, y1, width * 0.5f), paint);
+
+    public void DrawRing(float cx, float cy, float r, float width, Paint paint) => Fill(Shape.Ring(cx, cy, r, width), paint);
+
     /// <summary>Paints a band of <paramref name="width"/> units centred on the shape's edge.</summary>
     public void Stroke(Shape shape, float width, Paint paint) => Fill(shape.Annulus(width), paint);
 

@@ -42,10 +42,9 @@ internal static partial class ProductIcons
         k.Part(Shape.Path(7, 70, 40, 86, 44, 86, 74, 72, 80), Ink.Hex("#3B3F46"), 0.6f);
         var pot = Shape.SmoothUnion(6, Shape.Circle(48, 67, 28), Shape.Rect(30, 30, 66, 50, 4),
             Shape.Polygon(26, 34, 20, 26, 32, 30));
-        var drink = k.Glass(pot, 55, Paint.Vertical(55, Ink.Hex("#7A4426"), 95, Ink.Hex("#3E1F12")), Palette.Coffee);
+        k.Glass(pot, 55, Paint.Vertical(55, Ink.Hex("#7A4426"), 95, Ink.Hex("#3E1F12")), Palette.Coffee);
         k.Flat(Shape.Ellipse(48, 56, 26, 3) & pot.Grow(-2.2f), Ink.Hex("#A7683C"));
         k.FinishGlass(pot, 31, 62, 78);
-        _ = drink;
         k.Part(Shape.Rect(28, 26, 68, 38, 4), Ink.Hex("#3B3F46"));
         k.Part(Shape.Rect(40, 18, 56, 27, 3), Ink.Hex("#555B63"));
         k.Streak(33, 30, 46, 30, 2.2f, 0.5f);
@@ -110,8 +109,7 @@ internal static partial class ProductIcons
         k.Part(Shape.Ellipse(50, 91, 20, 5), Ink.Alpha(Palette.Glass, 0.9f), 0.4f);
         k.Part(Shape.Rect(46, 74, 54, 90), Ink.Alpha(Palette.Glass, 0.9f), 0.4f);
         var glass = Shape.Polygon(24, 40, 76, 40, 64, 72, 58, 78, 42, 78, 36, 72).Grow(1.5f);
-        var drink = k.Glass(glass, 40, Paint.Vertical(40, Ink.Hex("#FFB0CB"), 78, Ink.Hex("#F0709A")), Palette.Pink);
-        _ = drink;
+        k.Glass(glass, 40, Paint.Vertical(40, Ink.Hex("#FFB0CB"), 78, Ink.Hex("#F0709A")), Palette.Pink);
         k.FinishGlass(glass, 33, 46, 66);
         var cream = Shape.SmoothUnion(5, Shape.Ellipse(50, 38, 27, 6), Shape.Circle(37, 32, 9), Shape.Circle(51, 27, 11),
             Shape.Circle(64, 33, 9));
@@ -154,8 +152,7 @@ internal static partial class ProductIcons
         k.Line(umbrella);
         var glass = Shape.SmoothUnion(8, Shape.Ellipse(48, 46, 24, 16), Shape.Rect(40, 58, 56, 80), Shape.Ellipse(48, 74, 14, 8));
         glass &= Shape.Below(32);
-        var drink = k.Glass(glass, 38, Paint.Vertical(38, Ink.Hex("#FFD54A"), 82, Ink.Hex("#FF8A1F")), Palette.Orange);
-        _ = drink;
+        k.Glass(glass, 38, Paint.Vertical(38, Ink.Hex("#FFD54A"), 82, Ink.Hex("#FF8A1F")), Palette.Orange);
         k.FinishGlass(glass, 31, 42, 56);
         k.Part(Shape.Rect(44, 80, 52, 88), Ink.Alpha(Palette.Glass, 0.9f), 0.3f);
         k.Part(Shape.Ellipse(48, 90, 18, 5), Ink.Alpha(Palette.Glass, 0.9f), 0.4f);

@@ -33,6 +33,10 @@ internal sealed class Sketch(Canvas canvas)
     public void Shade(Shape s, Color c, float amount = 1f)
     {
         float k = ShadeDepth(s, amount);
+        if (k <= 0)
+        {
+            return;
+        }
         Canvas.FillShaded(s, Ink.Alpha(c, 0), Ink.Darken(c, 0.2f), k * 0.6f, k, Ink.Lighten(c, 0.3f), k * 0.45f, k * 0.6f, 0, Ink.Outline);
     }
 
