@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -64,6 +65,7 @@ public sealed class Canvas
     }
 
     /// <summary>Paints the shape over what is there, anti-aliased over one pixel.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(Shape shape, Paint paint)
     {
         var clip = Clip;
@@ -118,6 +120,127 @@ public sealed class Canvas
         }
     }
 
+    /// <summary>
+    /// The cartoon part in one pass: the shape in <paramref name="paint"/>, a <paramref name="shadow"/> crescent
+    /// where the shape moved by (<paramref name="shadowX"/>, <paramref name="shadowY"/>) no longer covers it, a
+    /// <paramref name="light"/> crescent likewise for (<paramref name="lightX"/>, <paramref name="lightY"/>), and a
+    /// line of <paramref name="lineWidth"/> units on the edge (none when 0). Same result as five separate fills,
+    /// at a third of the cost, which matters because every part of every icon is drawn this way.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void FillShaded(Shape shape, Paint paint, Color shadow, float shadowX, float shadowY, Color light, float lightX, float lightY, float lineWidth, Color line)
+    {
+        var clip = Clip;
+        float half = lineWidth * 0.5f;
+        var ext = shape.Extent.Grow(half);
+        if (clip != null)
+        {
+            ext = ext.Intersect(clip.Extent);
+        }
+        if (ext.IsEmpty)
+        {
+            return;
+        }
+        Paint.Solid(shadow).Sample(0, 0, out float sr, out float sg, out float sb, out float sa);
+        Paint.Solid(light).Sample(0, 0, out float lr, out float lg, out float lb, out float la);
+        Paint.Solid(line).Sample(0, 0, out float kr, out float kg, out float kb, out float ka);
+        // A pixel deeper inside than the longest offset cannot be in either crescent.
+        bool shaded = shadowX != 0 || shadowY != 0 || lightX != 0 || lightY != 0;
+        float reach = MathF.Max(MathF.Sqrt((shadowX * shadowX) + (shadowY * shadowY)), MathF.Sqrt((lightX * lightX) + (lightY * lightY)));
+        float reachPx = MathF.Max(reach, half) * Scale;
+        float halfPx = half * Scale;
+        int x0 = Math.Max(0, (int)MathF.Floor((ext.MinX * Scale) + OffsetX) - 1);
+        int y0 = Math.Max(0, (int)MathF.Floor((ext.MinY * Scale) + OffsetY) - 1);
+        int x1 = Math.Min(Width - 1, (int)MathF.Ceiling((ext.MaxX * Scale) + OffsetX) + 1);
+        int y1 = Math.Min(Height - 1, (int)MathF.Ceiling((ext.MaxY * Scale) + OffsetY) + 1);
+        float inv = 1f / Scale;
+        for (int py = y0; py <= y1; py++)
+        {
+            float uy = (py + 0.5f - OffsetY) * inv;
+            int row = py * Width;
+            int px = x0;
+            while (px <= x1)
+            {
+                float ux = (px + 0.5f - OffsetX) * inv;
+                float d = shape.Distance(ux, uy) * Scale;
+                float outer = d - halfPx;
+                if (outer >= 0.5f)
+                {
+                    px += Math.Max(1, (int)((outer * 0.9f) - 0.5f));
+                    continue;
+                }
+                int run = 1;
+                bool plain = false;
+                if (d < -reachPx - 2f)
+                {
+                    // Deep inside: only the base paint, for as far as the distance vouches.
+                    run = Math.Max(1, Math.Min((int)(((-d - reachPx) * 0.9f) - 1.5f), x1 - px + 1));
+                    plain = true;
+                }
+                for (int i = 0; i < run; i++, px++)
+                {
+                    float x = (px + 0.5f - OffsetX) * inv;
+                    float dd = i == 0 ? d : -reachPx - 2f;
+                    float clipCover = 1;
+                    if (clip != null)
+                    {
+                        clipCover = 0.5f - (clip.Distance(x, uy) * Scale);
+                        if (clipCover <= 0)
+                        {
+                            continue;
+                        }
+                        clipCover = MathF.Min(clipCover, 1);
+                    }
+                    int k = (row + px) * 4;
+                    float cover = Math.Clamp(0.5f - dd, 0, 1) * clipCover;
+                    if (cover > 0)
+                    {
+                        paint.Sample(x, uy, out float r, out float g, out float b, out float a);
+                        Blend(k, r * cover, g * cover, b * cover, a * cover);
+                        if (!plain && shaded)
+                        {
+                            float ds = shape.Distance(x + shadowX, uy + shadowY) * Scale;
+                            float cs = Math.Clamp(0.5f - MathF.Max(dd, -ds), 0, 1) * clipCover;
+                            if (cs > 0)
+                            {
+                                Blend(k, sr * cs, sg * cs, sb * cs, sa * cs);
+                            }
+                            float dl = shape.Distance(x - lightX, uy - lightY) * Scale;
+                            float cl = Math.Clamp(0.5f - MathF.Max(dd, -dl), 0, 1) * clipCover;
+                            if (cl > 0)
+                            {
+                                Blend(k, lr * cl, lg * cl, lb * cl, la * cl);
+                            }
+                        }
+                    }
+                    if (halfPx > 0 && !plain)
+                    {
+                        float cline = Math.Clamp(0.5f - (MathF.Abs(dd) - halfPx), 0, 1) * clipCover;
+                        if (cline > 0)
+                        {
+                            Blend(k, kr * cline, kg * cline, kb * cline, ka * cline);
+                        }
+                    }
+                }
+            }
+        }
+    }
+
+    // Shorthands for the everyday primitives; all are fills of the matching shape.
+    public void FillCircle(float cx, float cy, float r, Paint paint) => Fill(Shape.Circle(cx, cy, r), paint);
+
+    public void FillEllipse(float cx, float cy, float rx, float ry, Paint paint) => Fill(Shape.Ellipse(cx, cy, rx, ry), paint);
+
+    public void FillRoundedRect(float x, float y, float width, float height, float radius, Paint paint) =>
+        Fill(Shape.Rect(x, y, x + width, y + height, radius), paint);
+
+    public void FillPolygon(Paint paint, params float[] xy) => Fill(Shape.Polygon(xy), paint);
+
+    public void DrawLine(float x0, float y0, float x1, float y1, float width, Paint paint) =>
+        Fill(Shape.Capsule(x0, y0, x1, y1, width * 0.5f), paint);
+
+    public void DrawRing(float cx, float cy, float r, float width, Paint paint) => Fill(Shape.Ring(cx, cy, r, width), paint);
+
     /// <summary>Paints a band of <paramref name="width"/> units centred on the shape's edge.</summary>
     public void Stroke(Shape shape, float width, Paint paint) => Fill(shape.Annulus(width), paint);
 
@@ -126,6 +249,7 @@ public sealed class Canvas
     /// the sticker-like silhouette line of the icon style. Uses an exact distance transform, so it costs the
     /// same for any width.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Outline(Color color, float width)
     {
         float w = width * Scale;
@@ -300,6 +424,7 @@ public sealed class Canvas
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Blend(int k, float r, float g, float b, float a)
     {
         float keep = 1 - a;
@@ -313,6 +438,7 @@ public sealed class Canvas
 
     // Squared Euclidean distance to the nearest inside pixel (Felzenszwalb & Huttenlocher): a plain scan down
     // each column, then the lower envelope of parabolas along each row.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void DistanceTransform(float[] grid, int width, int height, Func<int, int, bool> inside)
     {
         const float far = 1e8f;
@@ -354,6 +480,7 @@ public sealed class Canvas
     private static double Intersection(double[] f, int q, int p) =>
         ((f[q] + ((double)q * q)) - (f[p] + ((double)p * p))) / (2.0 * (q - p));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Transform1D(double[] f, int n, double[] d, int[] v, double[] z)
     {
         int k = 0;

@@ -46,11 +46,16 @@ public static class IconPainter
     public static void DrawInto(Canvas canvas, string key)
     {
         var routine = Routines.GetValueOrDefault(key) ?? Routines[FallbackKey];
-        canvas.FitSquare(100, MathF.Min(canvas.Width, canvas.Height) * MarginFraction);
+        float margin = MathF.Min(canvas.Width, canvas.Height) * MarginFraction;
+        canvas.FitSquare(100, margin);
         canvas.Clip = null;
-        routine(new Sketch(canvas));
+        var sketch = new Sketch(canvas);
+        routine(sketch);
         canvas.Clip = null;
+        canvas.FitSquare(100, margin);
         canvas.Outline(Ink.Outline, MathF.Max(SilhouetteWidth, 0.8f * canvas.PixelInUnits));
+        sketch.DrawOverlays();
+        canvas.FitSquare(100, margin);
     }
 
     private static Dictionary<string, Action<Sketch>> BuildRoutines()

@@ -38,7 +38,7 @@ public static class Ink
         float k = 1 - amount;
         // Pull the weakest channel down a bit more so shadows stay colourful instead of grey.
         float min = MathF.Min(c.R, MathF.Min(c.G, c.B));
-        byte Ch(byte v) => (byte)Math.Clamp(MathF.Round(((v - (min * amount * 0.35f)) * k) + 0.0f), 0, 255);
+        byte Ch(byte v) => (byte)Math.Clamp(MathF.Round((v - (min * amount * 0.35f)) * k), 0, 255);
         return new Color(Ch(c.R), Ch(c.G), Ch(c.B), c.A);
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace PalmGrill.Desktop.Art;
@@ -36,6 +37,7 @@ public readonly struct Paint
     public static implicit operator Paint(Color c) => Solid(c);
 
     /// <summary>The premultiplied colour at (x, y), each channel 0..1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Sample(float x, float y, out float r, out float g, out float b, out float a)
     {
         float t;

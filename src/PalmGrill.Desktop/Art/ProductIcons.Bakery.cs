@@ -153,6 +153,7 @@ internal static partial class ProductIcons
 
     private static void IceCreamCone(Sketch k)
     {
+        k.Frame(0.95f, 0, -1);
         var cone = Shape.Polygon(27, 52, 73, 52, 50, 96).Grow(1.5f);
         k.Part(cone, Ink.Hex("#E8B06A"));
         using (k.Within(cone.Grow(-1)))
@@ -254,6 +255,7 @@ internal static partial class ProductIcons
 
     private static void Pancakes(Sketch k)
     {
+        k.Frame(1, 0, -6);
         k.Plate(50, 84, 45, 11);
         for (int i = 0; i < 4; i++)
         {

@@ -16,11 +16,12 @@ internal static partial class ProductIcons
         k.Part(Shape.Rect(17, 27, 83, 37, 4), Ink.Hex("#4B2E22"));
         k.Part(Shape.Rect(25, 20, 75, 29, 4), Ink.Hex("#5E3A2B"));
         k.Dark(Shape.Capsule(40, 24, 54, 24, 1.3f));
-        k.Steam(50, 17, 13, 10);
+        k.Steam(50, 19, 11, 10);
     }
 
     private static void Espresso(Sketch k)
     {
+        k.Frame(1, 0, -7);
         k.Plate(50, 80, 43, 11);
         // Handle first so the cup's edge overlaps it.
         k.Part(Shape.Ring(73, 62, 8, 5), Palette.Paper, 0.5f);
@@ -41,10 +42,9 @@ internal static partial class ProductIcons
         k.Part(Shape.Path(7, 70, 40, 86, 44, 86, 74, 72, 80), Ink.Hex("#3B3F46"), 0.6f);
         var pot = Shape.SmoothUnion(6, Shape.Circle(48, 67, 28), Shape.Rect(30, 30, 66, 50, 4),
             Shape.Polygon(26, 34, 20, 26, 32, 30));
-        var drink = k.Glass(pot, 55, Paint.Vertical(55, Ink.Hex("#7A4426"), 95, Ink.Hex("#3E1F12")), Palette.Coffee);
+        k.Glass(pot, 55, Paint.Vertical(55, Ink.Hex("#7A4426"), 95, Ink.Hex("#3E1F12")), Palette.Coffee);
         k.Flat(Shape.Ellipse(48, 56, 26, 3) & pot.Grow(-2.2f), Ink.Hex("#A7683C"));
         k.FinishGlass(pot, 31, 62, 78);
-        _ = drink;
         k.Part(Shape.Rect(28, 26, 68, 38, 4), Ink.Hex("#3B3F46"));
         k.Part(Shape.Rect(40, 18, 56, 27, 3), Ink.Hex("#555B63"));
         k.Streak(33, 30, 46, 30, 2.2f, 0.5f);
@@ -103,13 +103,13 @@ internal static partial class ProductIcons
     private static void Milkshake(Sketch k)
     {
         // Sundae glass: a tall bowl on a short stem, pink shake, cream and a cherry, striped straw.
-        k.Part(Shape.Capsule(64, 8, 56, 44, 3.2f), Ink.Hex("#FF6F91"), 0.4f);
+        k.Frame(0.94f, 0, 2);
+        k.Part(Shape.Capsule(63.4f, 12, 56, 44, 3.2f), Ink.Hex("#FF6F91"), 0.4f);
         k.Flat(Shape.Capsule(62.2f, 16, 61, 21, 3.2f) | Shape.Capsule(60.4f, 26, 59.2f, 31, 3.2f), Ink.White);
         k.Part(Shape.Ellipse(50, 91, 20, 5), Ink.Alpha(Palette.Glass, 0.9f), 0.4f);
         k.Part(Shape.Rect(46, 74, 54, 90), Ink.Alpha(Palette.Glass, 0.9f), 0.4f);
         var glass = Shape.Polygon(24, 40, 76, 40, 64, 72, 58, 78, 42, 78, 36, 72).Grow(1.5f);
-        var drink = k.Glass(glass, 40, Paint.Vertical(40, Ink.Hex("#FFB0CB"), 78, Ink.Hex("#F0709A")), Palette.Pink);
-        _ = drink;
+        k.Glass(glass, 40, Paint.Vertical(40, Ink.Hex("#FFB0CB"), 78, Ink.Hex("#F0709A")), Palette.Pink);
         k.FinishGlass(glass, 33, 46, 66);
         var cream = Shape.SmoothUnion(5, Shape.Ellipse(50, 38, 27, 6), Shape.Circle(37, 32, 9), Shape.Circle(51, 27, 11),
             Shape.Circle(64, 33, 9));
@@ -145,15 +145,14 @@ internal static partial class ProductIcons
     private static void TropicalSmoothie(Sketch k)
     {
         // Mango smoothie in a hurricane glass with a paper umbrella: the island special.
-        k.Part(Shape.Capsule(56, 28, 72, 8, 1.6f), Palette.LightWood, 0.3f);
-        var umbrella = Shape.Pie(72, 20, 20, -30, 70) - Shape.Circle(72, 20, 0);
+        k.Part(Shape.Capsule(56, 30, 70, 12, 1.6f), Palette.LightWood, 0.3f);
+        var umbrella = Shape.Pie(70, 24, 17, -30, 70);
         k.Part(umbrella, Ink.Hex("#3EC1D3"));
-        k.Flat(Shape.Pie(72, 20, 19, -30, 20), Ink.Hex("#FF7AA2"));
-        k.Line(Shape.Pie(72, 20, 20, -30, 70));
+        k.Flat(Shape.Pie(70, 24, 16, -30, 20), Ink.Hex("#FF7AA2"));
+        k.Line(umbrella);
         var glass = Shape.SmoothUnion(8, Shape.Ellipse(48, 46, 24, 16), Shape.Rect(40, 58, 56, 80), Shape.Ellipse(48, 74, 14, 8));
         glass &= Shape.Below(32);
-        var drink = k.Glass(glass, 38, Paint.Vertical(38, Ink.Hex("#FFD54A"), 82, Ink.Hex("#FF8A1F")), Palette.Orange);
-        _ = drink;
+        k.Glass(glass, 38, Paint.Vertical(38, Ink.Hex("#FFD54A"), 82, Ink.Hex("#FF8A1F")), Palette.Orange);
         k.FinishGlass(glass, 31, 42, 56);
         k.Part(Shape.Rect(44, 80, 52, 88), Ink.Alpha(Palette.Glass, 0.9f), 0.3f);
         k.Part(Shape.Ellipse(48, 90, 18, 5), Ink.Alpha(Palette.Glass, 0.9f), 0.4f);

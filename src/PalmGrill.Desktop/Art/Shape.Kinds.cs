@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace PalmGrill.Desktop.Art;
 
@@ -9,6 +10,7 @@ public abstract partial class Shape
     {
         public override Extent Extent { get; } = new(cx - r, cy - r, cx + r, cy + r);
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override float Distance(float x, float y)
         {
             float dx = x - cx, dy = y - cy;
@@ -16,17 +18,36 @@ public abstract partial class Shape
         }
     }
 
+    // Closest point by a few trig-free steps along the ellipse's evolute; exact enough that fills may trust it
+    // to skip ahead, which the usual one-line approximation is not for long, thin ellipses.
     private sealed class EllipseShape(float cx, float cy, float rx, float ry) : Shape
     {
+        private readonly float _e = (rx * rx) - (ry * ry);
+
         public override Extent Extent { get; } = new(cx - rx, cy - ry, cx + rx, cy + ry);
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override float Distance(float x, float y)
         {
-            float px = (x - cx) / rx, py = (y - cy) / ry;
-            float k0 = MathF.Sqrt((px * px) + (py * py));
-            float qx = px / rx, qy = py / ry;
-            float k1 = MathF.Sqrt((qx * qx) + (qy * qy));
-            return k1 < 1e-6f ? -MathF.Min(rx, ry) : k0 * (k0 - 1) / k1;
+            float px = MathF.Abs(x - cx), py = MathF.Abs(y - cy);
+            float tx = 0.70710678f, ty = 0.70710678f;
+            for (int i = 0; i < 3; i++)
+            {
+                float ex = _e * tx * tx * tx / rx, ey = -_e * ty * ty * ty / ry;
+                float rxv = (rx * tx) - ex, ryv = (ry * ty) - ey;
+                float qx = px - ex, qy = py - ey;
+                float r = MathF.Sqrt((rxv * rxv) + (ryv * ryv));
+                float q = MathF.Max(MathF.Sqrt((qx * qx) + (qy * qy)), 1e-6f);
+                tx = Math.Clamp(((qx * r / q) + ex) / rx, 0, 1);
+                ty = Math.Clamp(((qy * r / q) + ey) / ry, 0, 1);
+                float t = MathF.Max(MathF.Sqrt((tx * tx) + (ty * ty)), 1e-6f);
+                tx /= t;
+                ty /= t;
+            }
+            float dx = px - (rx * tx), dy = py - (ry * ty);
+            float d = MathF.Sqrt((dx * dx) + (dy * dy));
+            float nx = px / rx, ny = py / ry;
+            return (nx * nx) + (ny * ny) > 1 ? d : -d;
         }
     }
 
@@ -34,6 +55,7 @@ public abstract partial class Shape
     {
         public override Extent Extent { get; } = new(cx - hx, cy - hy, cx + hx, cy + hy);
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override float Distance(float x, float y)
         {
             float qx = MathF.Abs(x - cx) - hx + r, qy = MathF.Abs(y - cy) - hy + r;
@@ -46,6 +68,7 @@ public abstract partial class Shape
     {
         public override Extent Extent { get; } = ExtentOf(pts).Grow(radius);
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override float Distance(float x, float y)
         {
             var p = new Vector2(x, y);
@@ -73,6 +96,7 @@ public abstract partial class Shape
     {
         public override Extent Extent { get; } = ExtentOf(v);
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override float Distance(float x, float y)
         {
             var p = new Vector2(x, y);
@@ -101,6 +125,7 @@ public abstract partial class Shape
 
         public override Extent Extent { get; } = new(cx - r, cy - r, cx + r, cy + r);
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override float Distance(float x, float y)
         {
             float px = MathF.Abs(x - cx), py = cy - y;
@@ -119,6 +144,7 @@ public abstract partial class Shape
 
         public override Extent Extent { get; } = new(-ra - rb, -ra - rb, ra + rb, ra + rb);
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override float Distance(float x, float y)
         {
             float px = MathF.Abs(x), py = -y;
@@ -135,6 +161,7 @@ public abstract partial class Shape
     {
         public override Extent Extent => Extent.Everything;
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override float Distance(float x, float y) => ((x - px) * nx) + ((y - py) * ny);
     }
 
@@ -142,6 +169,7 @@ public abstract partial class Shape
     {
         public override Extent Extent { get; } = parts.Aggregate(Extent.Nothing, (e, s) => e.Union(s.Extent));
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override float Distance(float x, float y)
         {
             float d = float.MaxValue;
@@ -155,8 +183,10 @@ public abstract partial class Shape
 
     private sealed class SmoothUnionShape(Shape[] parts, float k) : Shape
     {
-        public override Extent Extent { get; } = parts.Aggregate(Extent.Nothing, (e, s) => e.Union(s.Extent));
+        // The blend can swell the outline by up to a quarter of k.
+        public override Extent Extent { get; } = parts.Aggregate(Extent.Nothing, (e, s) => e.Union(s.Extent)).Grow(k * 0.25f);
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override float Distance(float x, float y)
         {
             float d = parts[0].Distance(x, y);
@@ -174,6 +204,7 @@ public abstract partial class Shape
     {
         public override Extent Extent { get; } = a.Extent.Intersect(b.Extent);
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override float Distance(float x, float y) => MathF.Max(a.Distance(x, y), b.Distance(x, y));
     }
 
@@ -181,6 +212,7 @@ public abstract partial class Shape
     {
         public override Extent Extent => a.Extent;
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override float Distance(float x, float y) => MathF.Max(a.Distance(x, y), -b.Distance(x, y));
     }
 
@@ -188,6 +220,7 @@ public abstract partial class Shape
     {
         public override Extent Extent { get; } = inner.Extent.Grow(MathF.Max(by, 0));
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override float Distance(float x, float y) => inner.Distance(x, y) - by;
     }
 
@@ -195,6 +228,7 @@ public abstract partial class Shape
     {
         public override Extent Extent { get; } = inner.Extent.Grow(half);
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override float Distance(float x, float y) => MathF.Abs(inner.Distance(x, y)) - half;
     }
 
@@ -223,6 +257,7 @@ public abstract partial class Shape
 
         public override Extent Extent { get; }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public override float Distance(float x, float y)
         {
             var p = Vector2.Transform(new Vector2(x, y), _inverse);

@@ -11,41 +11,39 @@ internal sealed class Sketch(Canvas canvas)
     /// <summary>Width of the dark line around every part, in grid units.</summary>
     public const float LineWidth = 1.7f;
 
+    private readonly List<Action> _overlays = [];
+
     public Canvas Canvas { get; } = canvas;
 
     /// <summary>A shaded, outlined part: the basic brush stroke of every icon.</summary>
-    public void Part(Shape s, Color c, float shade = 1f, bool outline = true)
-    {
-        Canvas.Fill(s, c);
-        Shade(s, c, shade);
-        if (outline)
-        {
-            Canvas.Stroke(s, LineWidth, Ink.Outline);
-        }
-    }
+    public void Part(Shape s, Color c, float shade = 1f, bool outline = true) => Part(s, c, c, shade, outline);
 
-    /// <summary>Part filled with a paint (gradient), shaded with <paramref name="baseColor"/>'s tones.</summary>
+    /// <summary>
+    /// Part filled with a paint (gradient), shaded with <paramref name="baseColor"/>'s tones. The light comes from
+    /// the top left: a darker crescent on the bottom right, a lighter one opposite.
+    /// </summary>
     public void Part(Shape s, Paint paint, Color baseColor, float shade = 1f, bool outline = true)
     {
-        Canvas.Fill(s, paint);
-        Shade(s, baseColor, shade);
-        if (outline)
-        {
-            Canvas.Stroke(s, LineWidth, Ink.Outline);
-        }
+        float k = ShadeDepth(s, shade);
+        Canvas.FillShaded(s, paint, Ink.Darken(baseColor, 0.2f), k * 0.6f, k, Ink.Lighten(baseColor, 0.3f), k * 0.45f, k * 0.6f,
+            outline ? LineWidth : 0, Ink.Outline);
     }
 
-    /// <summary>The light comes from the top left: a darker crescent on the bottom right, a lighter one opposite.</summary>
+    /// <summary>Just the two shading crescents, over whatever is already there.</summary>
     public void Shade(Shape s, Color c, float amount = 1f)
     {
-        if (amount <= 0)
+        float k = ShadeDepth(s, amount);
+        if (k <= 0)
         {
             return;
         }
+        Canvas.FillShaded(s, Ink.Alpha(c, 0), Ink.Darken(c, 0.2f), k * 0.6f, k, Ink.Lighten(c, 0.3f), k * 0.45f, k * 0.6f, 0, Ink.Outline);
+    }
+
+    private static float ShadeDepth(Shape s, float amount)
+    {
         var e = s.Extent;
-        float k = Math.Clamp(MathF.Min(e.Width, e.Height) * 0.14f, 0.9f, 6f) * MathF.Min(amount, 1.5f);
-        Canvas.Fill(s - s.Moved(-k * 0.6f, -k), Ink.Darken(c, 0.2f));
-        Canvas.Fill(s - s.Moved(k * 0.45f, k * 0.6f), Ink.Lighten(c, 0.3f));
+        return amount <= 0 ? 0 : Math.Clamp(MathF.Min(e.Width, e.Height) * 0.14f, 0.9f, 6f) * MathF.Min(amount, 1.5f);
     }
 
     public void Flat(Shape s, Paint p) => Canvas.Fill(s, p);
@@ -58,6 +56,16 @@ internal sealed class Sketch(Canvas canvas)
 
     /// <summary>A thick dark polyline.</summary>
     public void Line(float width, params float[] xy) => Canvas.Fill(Shape.Path(width, xy), Ink.Outline);
+
+    /// <summary>
+    /// Scales everything drawn afterwards by <paramref name="zoom"/> about the grid centre and moves it by
+    /// (dx, dy) grid units: the quick way to fit a busy drawing inside the margin.
+    /// </summary>
+    public void Frame(float zoom, float dx = 0, float dy = 0)
+    {
+        float s = Canvas.Scale;
+        Canvas.SetView(s * zoom, Canvas.OffsetX + (50 * s * (1 - zoom)) + (dx * s), Canvas.OffsetY + (50 * s * (1 - zoom)) + (dy * s));
+    }
 
     /// <summary>A soft white sheen: the glossy highlight of the mobile look.</summary>
     public void Glint(float cx, float cy, float rx, float ry, float angleDeg = -35, float alpha = 0.75f) =>
@@ -159,17 +167,36 @@ internal sealed class Sketch(Canvas canvas)
         Line(body);
     }
 
-    /// <summary>Three wisps of steam rising from (cx, y).</summary>
+    /// <summary>
+    /// Three wisps of steam rising from (cx, y). Steam is airy, so it is drawn after the silhouette line with a
+    /// thin line of its own instead of the heavy outer one.
+    /// </summary>
     public void Steam(float cx, float y, float height, float spread = 9)
     {
-        var steam = Ink.Alpha(Ink.White, 0.92f);
+        var wisps = new Shape[3];
         for (int i = -1; i <= 1; i++)
         {
             float x = cx + (i * spread), top = y - height + (MathF.Abs(i) * height * 0.18f);
-            var wisp = Shape.Curve(3.2f, x, y, x - 4, y - (height * 0.35f), x + 4, y - (height * 0.65f), x, top);
-            Canvas.Fill(wisp.Grow(1.0f), Ink.Alpha(Palette.SteamLine, 0.55f));
-            Canvas.Fill(wisp, steam);
+            wisps[i + 1] = Shape.Curve(3.2f, x, y, x - 4, y - (height * 0.35f), x + 4, y - (height * 0.65f), x, top);
         }
+        var steam = Shape.Union(wisps);
+        float scale = Canvas.Scale, ox = Canvas.OffsetX, oy = Canvas.OffsetY;
+        _overlays.Add(() =>
+        {
+            Canvas.SetView(scale, ox, oy);
+            Canvas.Fill(steam.Grow(1.2f), Ink.Alpha(Ink.Outline, 0.85f));
+            Canvas.Fill(steam, Paint.Vertical(y - height, Ink.White, y, Ink.Hex("#E4F1F6")));
+        });
+    }
+
+    /// <summary>Draws what must sit above the silhouette line; the painter calls it after the outline pass.</summary>
+    public void DrawOverlays()
+    {
+        foreach (var draw in _overlays)
+        {
+            draw();
+        }
+        _overlays.Clear();
     }
 
     /// <summary>Little sugar strands scattered inside <paramref name="area"/>.</summary>
