@@ -6,7 +6,7 @@ namespace PalmGrill.Desktop.Art;
 /// Every icon drawn once at start-up and kept as a GPU texture, looked up by name. Drawing runs on all cores;
 /// only the upload touches Raylib, so creating an atlas needs an open window.
 /// </summary>
-public sealed class IconAtlas : IDisposable
+public sealed class IconAtlas : PalmGrill.Desktop.Rendering.IIconLookup, IDisposable
 {
     private readonly Dictionary<string, Texture2D> _textures;
     private bool _disposed;

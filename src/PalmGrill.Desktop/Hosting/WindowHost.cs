@@ -29,8 +29,7 @@ public static class WindowHost
             Console.Error.WriteLine(failure);
             return 2;
         }
-        using var icons = new IconTextures();
-        icons.Warm();
+        using var icons = Art.IconAtlas.Load(160);
         var world = new World(new SystemClock(), new GameRandom()) { TextMeasurer = fonts };
         GameSession.Start(world, o.DataDir, o.Lang);
         using var renderer = new Renderer(world, fonts, icons);
