@@ -1,0 +1,3 @@
+namespace PalmGrill.Desktop.Audio;
+
+internal enum FilterMode { LowPass, BandPass, HighPass }
