@@ -31,6 +31,10 @@ public static class WindowHost
         }
         using var icons = Art.IconAtlas.Load(160);
         var world = new World(new SystemClock(), new GameRandom()) { TextMeasurer = fonts };
+        Audio.ClipSynth.AddAll(world.Clips);
+        using var audio = new Audio.RaylibAudioDevice();
+        audio.Preload(world.Clips.All);
+        world.Audio = audio;
         GameSession.Start(world, o.DataDir, o.Lang);
         using var renderer = new Renderer(world, fonts, icons);
         var script = TapScript.Parse(o.Script);

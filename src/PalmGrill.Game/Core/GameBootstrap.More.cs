@@ -9,5 +9,7 @@ public static partial class GameBootstrap
         Lang.ResetStatics();
         GameText.Wire();
         LoadingPage.LoadingText = () => Lang.Get().loading;
+        Shell.SoundManager.Reset();
+        LoadingPage.StartMusic = () => Shell.SoundManager.instance?.BackgroundMusic(Shell.SoundManager._muzik);
     }
 }

@@ -36,6 +36,8 @@ public static class Scenes
 
     public static void BuildLoading(World world)
     {
+        // the one sound manager lives across every scene; a later copy removes itself
+        Shell.SoundManager.Create(world);
         var canvasObj = world.Create("LoadingCanvas");
         canvasObj.AddBehaviour(new UiCanvas());
         var bg = Ui.Add(canvasObj, "bg", new UiPanel { Color = new Rgba(64, 196, 214), GradientBottom = new Rgba(20, 120, 170) });
