@@ -90,7 +90,7 @@ def economy(i, cfg, tune):
 def operations(i, n, musteri, calisan):
     ops = []
     order = []
-    for j in range(n):
+    for j in range(min(n, 10)):  # a row names its stand as N_1..N_10
         order.append(dict(upgrade="Eklenti_KAZANC", etki=f"N_{j+1}", kazanc=["K_2", "K_3", "K_5"][min(2, (i - 1) // 5)]))
         order.append(dict(upgrade="Eklenti_COOLDOWN", etki=f"N_{j+1}"))
     people = [dict(upgrade="Musteri", etki="N_1") for _ in range(musteri)] + [dict(upgrade="Calisan", etki="N_1") for _ in range(calisan)]

@@ -22,8 +22,9 @@ def run(i, seed=1):
                          capture_output=True, text=True).stdout
     m = re.search(r'complete\s+after ([0-9.]+) min', out)
     gap = re.search(r'longest wait between purchases \(before the last levels\): ([0-9.]+) min', out)
-    inc = re.search(r'income/s\s+(\S+)', out)
-    return i, (float(m.group(1)) if m else None), (float(gap.group(1)) if gap else None), (inc.group(1) if inc else '?')
+    inc = re.findall(r'^income/s\s+(\S+)$', out, re.M)
+    inc = inc[-1:] and inc[-1] or None
+    return i, (float(m.group(1)) if m else None), (float(gap.group(1)) if gap else None), (inc or '?')
 
 def main():
     rounds = int(sys.argv[1]) if len(sys.argv) > 1 else 3

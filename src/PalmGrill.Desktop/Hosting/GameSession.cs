@@ -14,6 +14,7 @@ public static class GameSession
     {
         GameBootstrap.ResetStatics();
         Kayit.Store = new SaveStore(dataDir, log: m => Log.Warn(m));
+        GameFolders.Data = dataDir;
         LoadingPage.DeviceLanguage = LanguageCulture(lang) ?? CultureInfo.CurrentUICulture.Name;
         GameBootstrap.Start(world);
         // an explicit --lang also switches a save that already exists

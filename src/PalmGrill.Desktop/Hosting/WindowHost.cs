@@ -39,6 +39,8 @@ public static class WindowHost
         using var renderer = new Renderer(world, fonts, icons);
         var script = TapScript.Parse(o.Script);
         var shots = new Screenshots(Path.Combine(o.DataDir, "Screenshots"));
+        var capture = new WindowCapture();
+        world.Capture = capture;
 
         var elapsed = 0f;
         var fixedStep = o.Screenshot != null; // screenshots are reproducible: every frame is exactly 1/60 s
@@ -49,7 +51,8 @@ public static class WindowHost
             FeedInput(world, renderer, script, elapsed);
             world.Step(dt);
             renderer.Draw(elapsed);
-            if (world.Input.WasKeyPressed(Key.F12)) shots.Take(renderer);
+            capture.Flush(world, renderer);
+            if (Raylib.IsKeyPressed(KeyboardKey.F12)) shots.Take(renderer);
             if (o.Screenshot != null && elapsed >= o.ScreenshotAfter)
             {
                 Screenshots.Save(Path.GetFullPath(o.Screenshot));

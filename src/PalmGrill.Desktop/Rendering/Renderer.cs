@@ -72,6 +72,26 @@ public sealed class Renderer : IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>Renders the world through a camera into an off-screen image and saves it as PNG.</summary>
+    public void RenderCameraToFile(OrthoCamera cam, int width, int height, string path)
+    {
+        var target = Raylib.LoadRenderTexture(width, height);
+        var scale = _d.Scale;
+        _d.Scale = width / ScreenInfo.ReferenceWidth;
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Color(43, 184, 201, 255));
+        _worldPainter.Paint(_world, cam, (float)_world.Time.Time);
+        Raylib.EndTextureMode();
+        _d.Scale = scale;
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        var dir = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(target);
+    }
+
     public void Dispose()
     {
         _worldPainter.Dispose();

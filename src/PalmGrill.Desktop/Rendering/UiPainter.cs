@@ -32,7 +32,15 @@ public sealed class UiPainter
         if (e is { Enabled: true })
         {
             var r = e.Rect;
-            if (clip is not { } cr || cr.Overlaps(r)) PaintElement(e, r, alpha);
+            if (e is UiImage { OutsideMask: true } && clip != null)
+            {
+                // drawn where the mask is not: lift the clip for this one image
+                Raylib.EndScissorMode();
+                PaintElement(e, r, alpha);
+                var sr = _d.R(clip.Value);
+                Raylib.BeginScissorMode((int)sr.X, (int)sr.Y, (int)MathF.Ceiling(sr.Width), (int)MathF.Ceiling(sr.Height));
+            }
+            else if (clip is not { } cr || cr.Overlaps(r)) PaintElement(e, r, alpha);
         }
         RectF? childClip = clip;
         if (e is UiScrollView sv)

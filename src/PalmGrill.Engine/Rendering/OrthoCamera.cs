@@ -17,6 +17,9 @@ public sealed class OrthoCamera : Behaviour
 
     public float Far { get; set; } = 400f;
 
+    /// <summary>Also render a depth texture (effects that fade by depth read it).</summary>
+    public bool RenderDepth { get; set; }
+
     /// <summary>The camera the world is drawn through and tapped with.</summary>
     public bool IsMain { get; set; } = true;
 

@@ -46,6 +46,9 @@ public sealed class World
 
     public AudioLibrary Clips { get; } = new();
 
+    /// <summary>Screenshots and camera captures, when a window is there to take them.</summary>
+    public IScreenCapture? Capture { get; set; }
+
     public ITextMeasurer TextMeasurer { get; set; } = new SimpleTextMeasurer();
 
     /// <summary>The virtual screen every game coordinate uses; the backend letterboxes it into the window.</summary>

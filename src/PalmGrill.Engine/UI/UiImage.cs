@@ -12,6 +12,9 @@ public sealed class UiImage : UiElement
     /// <summary>Rotation in degrees around the centre.</summary>
     public float Rotation { get; set; }
 
+    /// <summary>Draws only outside the clipping mask it sits in, instead of inside it.</summary>
+    public bool OutsideMask { get; set; }
+
     /// <summary>Grey the icon out (a locked or unaffordable thing).</summary>
     public bool Greyed { get; set; }
 }

@@ -10,6 +10,9 @@ public static partial class GameBootstrap
         GameText.Wire();
         LoadingPage.LoadingText = () => Lang.Get().loading;
         Shell.SoundManager.Reset();
+        Shell.PageReferences.Reset();
+        CanvasJobs.ShopAvailable = false;
+        CanvasJobs.SocialFeedAvailable = false;
         LoadingPage.StartMusic = () => Shell.SoundManager.instance?.BackgroundMusic(Shell.SoundManager._muzik);
     }
 }

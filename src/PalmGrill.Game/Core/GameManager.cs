@@ -78,6 +78,7 @@ public partial class GameManager : Behaviour
         KazancBooster = 0; CookieKazanc = 0; SpeedUpReklami = 1; loadingfirst = false; toplamsaniyelikkazanc = 0;
         _TezgahVarsa = null; PromosyonluUrunNumarasi = 0; agegectim = false; loading = false;
         inapplookingforCash = false; guidecamera = false; Rated = 0; MaksGorevSayisi = 0;
+        Instance = null;
     }
 
     // ---- worn items ----

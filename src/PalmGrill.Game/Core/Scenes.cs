@@ -67,7 +67,8 @@ public static class Scenes
         var up = new Vector3(0, MathF.Cos(pitch), -MathF.Sin(pitch));
         cam.LocalPosition = -forward * (CameraHeight / MathF.Sin(pitch));
         cam.LocalRotation = Rotations.Look(forward, up);
-        cam.AddBehaviour(new OrthoCamera { OrthographicSize = 9.5f });
+        var camera = cam.AddBehaviour(new OrthoCamera { OrthographicSize = 9.5f });
+        cam.AddBehaviour(new Shell.foto2 { targetCamera = camera });
         rig.AddBehaviour(new CameraHandler());
 
         var sea = world.Create("DenizSeviyesi");

@@ -15,6 +15,8 @@ public class PageReferences : Behaviour
 {
     public static PageReferences? Instance { get; private set; }
 
+    public static void Reset() => Instance = null;
+
     public SceneObject? UpgradeGeneral, Permanents, Kiyafet, ChestArea, Gecis, Menu, Shop, KaynakYok, TopOtherbtns,
         PromotionArea, Guncellemeinfo, GorevlerUis, BalikAlani;
     public bool kaynakpage;

@@ -1,0 +1,80 @@
+using PalmGrill.Game.Core;
+using PalmGrill.Game.Tests.Support;
+
+namespace PalmGrill.Game.Tests.Core;
+
+public class HudTests
+{
+    private static CanvasJobs Hud(GameRun run) => run.World.FindFirstLive<CanvasJobs>()!;
+
+    [Fact]
+    public void The_hint_marker_follows_changes_of_money_only()
+    {
+        using var run = new GameRun();
+        run.UntilIslandReady();
+        var hud = Hud(run);
+        CanvasJobs.ilkfiyatyeterli = 100;
+        GameManager.Para = 150;
+        run.Host.Frame();
+        Assert.True(hud._infofiyatupg!.ActiveSelf);
+        CanvasJobs.ilkfiyatyeterli = 1000; // dearer now, but money has not moved
+        run.Host.Frame();
+        Assert.True(hud._infofiyatupg.ActiveSelf);
+        GameManager.Para = 151;
+        run.Host.Frame();
+        Assert.False(hud._infofiyatupg.ActiveSelf);
+        CanvasJobs.ilkfiyatyeterli = 100;
+        GameManager.PageAcildi = true;
+        GameManager.Para = 152;
+        run.Host.Frame();
+        Assert.False(hud._infofiyatupg.ActiveSelf); // never over an open page
+    }
+
+    [Fact]
+    public void The_island_reached_banner_shows_only_the_rewards_there_are()
+    {
+        using var run = new GameRun();
+        run.UntilIslandReady();
+        var hud = Hud(run);
+        GameManager.SonrakiBolumOdulleri = new[] { 30, 2, 0 };
+        hud.AgeOdulleriniAyarla();
+        string Text(int k) => hud._oduller[k]!.Text;
+        bool Shown(int k) => hud._oduller[k]!.Object.Parent!.Parent!.ActiveSelf;
+        Assert.Equal(("+30", "+2"), (Text(0), Text(1)));
+        Assert.Equal(("+30", "+2"), (Text(3), Text(4)));
+        Assert.True(Shown(0) && Shown(1) && Shown(3) && Shown(4));
+        Assert.False(Shown(2));
+        Assert.False(Shown(5));
+    }
+
+    [Fact]
+    public void The_progress_bar_counts_every_level_of_every_stand_and_the_arrow_shows_when_complete()
+    {
+        using var run = new GameRun();
+        run.UntilIslandReady();
+        var hud = Hud(run);
+        hud.AltSlider();
+        Assert.Equal(GameManager.UpgradeBolgeler.Count * 25, hud._sliderAge!.MaxValue);
+        foreach (var e in GameManager.UpgradeBolgeler) e.upgradeSayisi = 25;
+        CanvasJobs.SliderGuncelle = true;
+        run.Host.Frame();
+        Assert.Equal(hud._sliderAge.MaxValue, hud._sliderAge.Value);
+        Assert.True(hud._iconarrowslider!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_social_feed_button_never_shows_on_the_first_two_islands(int island)
+    {
+        using var run = new GameRun(prepare: s =>
+        {
+            LoadingPage.SetData();
+            s.SaveInt("BulundugumBolum", island);
+        });
+        run.UntilIslandReady();
+        CanvasJobs.SocialFeedAvailable = true;
+        run.Host.RunSeconds(130);
+        Assert.False(Hud(run)._icontwitter!.ActiveSelf);
+    }
+}
