@@ -159,7 +159,7 @@ def island(i, cfg, tune):
         OrderPoints=[dict(Desk=[round(x, 2), 1.9], Spot=[round(x, 2), 3.7]) for x in dx],
         Spawns=[[round(x, 2), round(rz + 5.5, 2)] for x in (-7, -3.5, 0, 3.5, 7)],
         Exits=[[round(-rx - 4.5, 2), round(rz + 3, 2)], [round(rx + 4.5, 2), round(rz + 3, 2)], [round(-rx - 2, 2), round(rz + 7, 2)], [round(rx + 2, 2), round(rz + 7, 2)]],
-        CustomerPool=max(8, desks + 4), Employees=[[x, -1.2] for x in (-1, 1, -3, 3, -5, 5, -7, 7)][: 1 + calisan],
+        CustomerPool=max(8, desks + 4), Employees=[[x, -1.2] for x in (-1, 1, -3, 3, -5, 5, -7, 7, -9, 9)][: max(1 + calisan, 10 if i == 14 else 0)],
         Ground=dict(Center=[0, -0.5], Size=[round(rx * 2 - 1.5, 2), round(rz * 2 - 1.5, 2)]),
         NavBounds=[round(-rx - 9, 2), round(-rz - 5, 2), round(rx + 9, 2), round(rz + 11, 2)], NavCell=0.4)
 

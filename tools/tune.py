@@ -16,6 +16,19 @@ def target(i):
     # fifteen minutes for the first island, six hours for the last, growing by the same factor each island
     return 15.0 * (360.0 / 15.0) ** ((i - 1) / 13.0)
 
+CONTENT = os.path.join(HERE, '..', 'content')
+BUILT_CONTENT = os.path.join(os.path.dirname(DLL), 'content')
+
+def publish():
+    # the program reads the content copied beside it at build time; keep that copy in step
+    import shutil
+    for sub in ('Bolumler', os.path.join('Susler', 'Baked')):
+        src = os.path.join(CONTENT, sub)
+        dst = os.path.join(BUILT_CONTENT, sub)
+        os.makedirs(dst, exist_ok=True)
+        for f in os.listdir(src):
+            shutil.copyfile(os.path.join(src, f), os.path.join(dst, f))
+
 def run(i, seed=1):
     limit = int(target(i) * 60 * 2.5)
     out = subprocess.run(['dotnet', DLL, 'sim', '--bot', '--island', str(i), '--seconds', str(limit), '--seed', str(seed)],
@@ -32,6 +45,7 @@ def main():
     tuning = json.load(open(TUNING)) if os.path.exists(TUNING) else {}
     for r in range(rounds):
         subprocess.run([sys.executable, os.path.join(HERE, 'islands.py')] + [str(i) for i in islands], check=True, capture_output=True)
+        publish()
         with ThreadPoolExecutor(max_workers=min(14, os.cpu_count() or 4)) as pool:
             results = list(pool.map(run, islands))
         print(f'round {r + 1}')
@@ -49,6 +63,7 @@ def main():
                 entry['price'] = round(price * factor, 4)
         json.dump(tuning, open(TUNING, 'w'), indent=1, sort_keys=True)
     subprocess.run([sys.executable, os.path.join(HERE, 'islands.py')], check=True, capture_output=True)
+    publish()
 
 if __name__ == '__main__':
     main()

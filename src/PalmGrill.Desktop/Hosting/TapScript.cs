@@ -23,18 +23,25 @@ public sealed class TapScript
             if (f.Length < 3) continue;
             if (!float.TryParse(f[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var t)) continue;
             var pts = f[2].Split('>');
-            var from = Point(pts[0]);
-            var to = pts.Length > 1 ? Point(pts[1]) : from;
+            if (!TryPoint(pts[0], out var from)) continue;
+            var to = from;
+            if (pts.Length > 1 && !TryPoint(pts[1], out to)) continue;
             var hold = f.Length > 3 && float.TryParse(f[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var h) ? h : f[1] == "d" ? 0.6f : 0.08f;
             s._steps.Add((t, f[1], from, to, hold));
         }
         return s;
     }
 
-    private static Vector2 Point(string xy)
+    /// <summary>"x,y" in virtual pixels; a step that does not read is skipped.</summary>
+    private static bool TryPoint(string xy, out Vector2 point)
     {
+        point = default;
         var p = xy.Split(',');
-        return new Vector2(float.Parse(p[0], CultureInfo.InvariantCulture), float.Parse(p[1], CultureInfo.InvariantCulture));
+        if (p.Length != 2 ||
+            !float.TryParse(p[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x) ||
+            !float.TryParse(p[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)) return false;
+        point = new Vector2(x, y);
+        return true;
     }
 
     /// <summary>Where the scripted finger is at a time, and whether it touches.</summary>

@@ -29,14 +29,14 @@ public static class WindowHost
             Console.Error.WriteLine(failure);
             return 2;
         }
-        using var icons = Art.IconAtlas.Load(160);
+        var icons = Art.IconAtlas.Load(160);
         var world = new World(new SystemClock(), new GameRandom()) { TextMeasurer = fonts };
         Audio.ClipSynth.AddAll(world.Clips);
-        using var audio = new Audio.RaylibAudioDevice();
+        var audio = new Audio.RaylibAudioDevice();
         audio.Preload(world.Clips.All);
         world.Audio = audio;
         GameSession.Start(world, o.DataDir, o.Lang);
-        using var renderer = new Renderer(world, fonts, icons);
+        var renderer = new Renderer(world, fonts, icons);
         var script = TapScript.Parse(o.Script);
         var shots = new Screenshots(Path.Combine(o.DataDir, "Screenshots"));
         var capture = new WindowCapture();
@@ -59,7 +59,11 @@ public static class WindowHost
                 break;
             }
         }
+        // GPU resources go while the window (and its GL context) still exists
+        renderer.Dispose();
+        icons.Dispose();
         fonts.Dispose();
+        audio.Dispose();
         Raylib.CloseWindow();
         return 0;
     }
