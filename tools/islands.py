@@ -68,8 +68,8 @@ def economy(i, cfg, tune):
     n, M = cfg['stands'], cfg['top']
     m3 = M // 3
     K = 12 ** (3 / M)       # early phase: sales grow twelvefold
-    H = 14 ** (3 / M)       # prices a little faster
-    r_s, r_p = 0.93, 0.925  # late phase per-level rates
+    H = 13 ** (3 / M)       # prices a little faster
+    r_s, r_p = 0.93, 0.928  # late phase per-level rates
     mK = (0.13 - (1 - r_s)) / M
     mP = (0.2 - (1 - r_p)) / M
     price = cfg['price'] * tune.get('price', 1.0)
@@ -82,7 +82,7 @@ def economy(i, cfg, tune):
         elif j == 0:
             S = 8.0
         else:
-            S = B * 9.0 * price * (2.6 ** j)
+            S = B * 9.0 * price * (1.9 ** j)
         U = S + S * H ** m3 / r_p ** (M - m3)
         stands.append((round(S, 2), round(U, 2), round(B, 4), round(X, 2)))
     return dict(K=round(K, 5), H=round(H, 5), mK=round(mK, 7), mP=round(mP, 7)), stands
