@@ -95,14 +95,11 @@ public sealed class OyunBotu
         var stand = GameManager.UpgradeBolgeler.FirstOrDefault(e => e.IsLive && e.Basladi && !e.Kurulu);
         if (stand != null && GameManager.Para >= stand.SatinAlmaFiyati) return BuyStand(stand);
         if (GameManager.Para >= CanvasJobs.ilkfiyatyeterli && UpgradeAllParent.sira < RowCount) return BuyRows();
-        var best = CheapestLevel();
-        if (best != null && GameManager.Para >= best.Fiyat())
-        {
-            // a stand waiting to be bought soon is worth saving for
-            if (stand != null && stand.SatinAlmaFiyati < best.Fiyat() * 4 && GameManager.Para < stand.SatinAlmaFiyati) return null;
-            return Upgrade(best);
-        }
-        return null;
+        var best = CheapestLevel(affordableOnly: true);
+        if (best == null) return null;
+        // a stand waiting to be bought soon is worth saving for
+        if (stand != null && stand.SatinAlmaFiyati < best.Fiyat() * 4) return null;
+        return Upgrade(best);
     }
 
     private static int RowCount => GameManager.Instance?.UrunlerParent?.Parent?.Get<LevelManager>()?.fadeOperations.Length ?? 0;
@@ -115,13 +112,15 @@ public sealed class OyunBotu
         Endgame = total > 0 && levels >= total - Math.Max(3, GameManager.UpgradeBolgeler.Count * 2);
     }
 
-    private static Eklenti? CheapestLevel()
+    /// <summary>The level that buys the most income for its price (among those the money covers, if asked).</summary>
+    private static Eklenti? CheapestLevel(bool affordableOnly = false)
     {
         Eklenti? best = null;
         var price = double.MaxValue;
         foreach (var e in GameManager.UpgradeBolgeler)
         {
             if (!e.IsLive || !e.Kurulu || e.upgradeSayisi >= GameManager.MaksimumUpgradeSayisi) continue;
+            if (affordableOnly && GameManager.Para < e.Fiyat()) continue;
             // value for money: what a level costs against what the stand earns per second
             var earn = e.KazandirdigiPara(true) / (e.Cooldown(false, 0) + 10);
             var score = e.Fiyat() / Math.Max(earn, 1e-9);
@@ -244,7 +243,7 @@ public sealed class OyunBotu
             yield return null;
             if (e.upgradeSayisi != level) Bought();
             if (e.upgradeSayisi >= GameManager.MaksimumUpgradeSayisi || GameManager.Para < e.Fiyat()) break;
-            if (e.upgradeSayisi - start >= 3 && CheapestLevel() != e) break;
+            if (e.upgradeSayisi - start >= 3 && CheapestLevel(affordableOnly: true) != e) break;
         }
         World.Input.SetPointer(at, false);
         yield return null;
