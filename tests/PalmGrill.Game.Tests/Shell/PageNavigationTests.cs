@@ -1,0 +1,225 @@
+using System.Numerics;
+using PalmGrill.Engine.Scenes;
+using PalmGrill.Engine.UI;
+using PalmGrill.Game.Core;
+using PalmGrill.Game.Restaurant;
+using PalmGrill.Game.Shell;
+using PalmGrill.Game.Tests.Support;
+
+namespace PalmGrill.Game.Tests.Shell;
+
+/// <summary>Opening and closing the main screen's pages, and what an open page keeps from the restaurant.</summary>
+public class PageNavigationTests
+{
+    private static GameRun Ready(Action<Engine.Save.SaveStore>? more = null)
+    {
+        var run = new GameRun(prepare: GameRun.Save(s => more?.Invoke(s)));
+        run.UntilIslandReady();
+        return run;
+    }
+
+    private static Action Opener(PageReferences nav, string page) => page switch
+    {
+        "Upgrade" => nav.PageAc_Upgrade,
+        "Permanents" => nav.PageAc_Permanents,
+        _ => throw new ArgumentOutOfRangeException(nameof(page)),
+    };
+
+    private static SceneObject PageOf(PageReferences nav, string page) => page switch
+    {
+        "Upgrade" => nav.UpgradeGeneral!,
+        _ => nav.Permanents!,
+    };
+
+    private static UiButton CloseButton(SceneObject page) => page.FindChild("card/close")!.Get<UiButton>()!;
+
+    [Theory]
+    // only the upgrade list's own page takes the list's price hint away at once
+    [InlineData("btnUpgrades", "Upgrade", false)]
+    [InlineData("btnPermanents", "Permanents", true)]
+    public void A_main_screen_button_opens_its_page_and_raises_the_flag(string button, string page, bool hintStays)
+    {
+        using var run = Ready(s => s.SaveDouble("Para", 1e6));
+        var hint = run.Pages._canvasjobs!._infofiyatupg!;
+        Assert.True(hint.ActiveSelf, "with the money for a list row the hint shows");
+
+        run.TapUi(run.World.Find(button)!.Get<UiButton>()!);
+
+        Assert.True(PageOf(run.Pages, page).ActiveSelf);
+        Assert.True(GameManager.PageAcildi);
+        Assert.Equal(hintStays, hint.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("Upgrade", "Permanents")]
+    [InlineData("Permanents", "Upgrade")]
+    public void Two_page_buttons_in_one_frame_show_only_the_first_page(string first, string second)
+    {
+        using var run = Ready();
+        var nav = run.Pages;
+
+        Opener(nav, first)();
+        Opener(nav, second)();
+        run.Host.RunSeconds(0.5f);
+
+        Assert.True(PageOf(nav, first).ActiveSelf);
+        Assert.False(PageOf(nav, second).ActiveSelf);
+        Assert.True(GameManager.PageAcildi);
+    }
+
+    [Theory]
+    [InlineData("Upgrade")]
+    [InlineData("Permanents")]
+    [InlineData("Kaynak")]
+    public void Opening_a_page_closes_the_stand_panel(string page)
+    {
+        using var run = Ready();
+        run.TapStand(0);
+        Assert.True(run.Panel.IsLive);
+
+        if (page == "Kaynak") run.Pages.KaynakAc();
+        else Opener(run.Pages, page)();
+        run.Host.RunSeconds(0.3f);
+
+        Assert.False(run.Panel.IsLive, "the stand panel stayed open under the page");
+        Assert.False(CameraHandler.BolgeTiklandi);
+        Assert.Null(run.Panel._bagli);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Closing_the_missing_crystals_page_keeps_the_flag_only_over_another_page(bool overAPage, bool flagAfter)
+    {
+        using var run = Ready();
+        var nav = run.Pages;
+        if (overAPage) nav.PageAc_Upgrade();
+        run.Host.RunSeconds(0.2f);
+
+        nav.KaynakAc();
+        run.Host.Frame();
+        Assert.True(nav.KaynakYok!.ActiveSelf);
+        // the missing-crystals page does not raise the flag itself
+        Assert.Equal(overAPage, GameManager.PageAcildi);
+        Assert.Equal(overAPage, nav.kaynakpage);
+
+        run.TapUi(CloseButton(nav.KaynakYok));
+
+        Assert.False(nav.KaynakYok.ActiveSelf);
+        Assert.Equal(flagAfter, GameManager.PageAcildi);
+        Assert.False(nav.kaynakpage);
+        Assert.Equal(overAPage, nav.UpgradeGeneral!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_island_move_button_on_island_14_shows_the_notice_and_leaves_the_flag(bool flagBefore)
+    {
+        using var run = Ready();
+        GameManager.BulunduguBolum = 14;
+        GameManager.PageAcildi = flagBefore;
+
+        run.Pages.PageAc_Gecis();
+
+        Assert.True(run.Pages.Guncellemeinfo!.ActiveSelf);
+        Assert.Equal(flagBefore, GameManager.PageAcildi);
+        run.TapUi(run.Pages.Guncellemeinfo.FindChild("card/ok")!.Get<UiButton>()!);
+        Assert.False(run.Pages.Guncellemeinfo.ActiveSelf);
+        Assert.Equal(flagBefore, GameManager.PageAcildi);
+    }
+
+    [Fact]
+    public void The_island_move_button_before_the_last_island_opens_the_move_page()
+    {
+        using var run = Ready();
+
+        run.Pages.PageAc_Gecis();
+
+        Assert.False(run.Pages.Guncellemeinfo!.ActiveSelf);
+        Assert.True(GameManager.PageAcildi);
+    }
+
+    [Theory]
+    [InlineData("Upgrade")]
+    [InlineData("Permanents")]
+    public void The_close_button_hides_the_page_at_once_and_clears_the_flag_a_tenth_of_a_second_later(string page)
+    {
+        using var run = Ready();
+        Opener(run.Pages, page)();
+        run.Host.RunSeconds(0.7f);
+        var shown = PageOf(run.Pages, page);
+        Assert.True(shown.ActiveSelf);
+
+        run.Host.Tap(CloseButton(shown).Rect.Center);
+
+        Assert.False(shown.ActiveSelf);
+        Assert.Equal(0f, CameraHandler.lokasyonclicktimer, 1);
+        var waited = 0f;
+        while (GameManager.PageAcildi && waited < 1)
+        {
+            run.Host.Frame();
+            waited += run.Host.FrameSeconds;
+        }
+        Assert.InRange(waited, 0.09f, 0.14f);
+    }
+
+    [Theory]
+    [InlineData("stand")]
+    [InlineData("tip")]
+    [InlineData("employee")]
+    public void While_a_page_is_open_world_taps_are_ignored(string target)
+    {
+        using var run = Ready(s => s.SaveInt("CalisanManagerSayisi", 2));
+        var jar = run.Jar(0);
+        jar.ParaEkle(10);
+        var helper = run.Employee(1);
+        Assert.False(helper.kurulu);
+        var point = target switch
+        {
+            "stand" => run.StandPoint(0),
+            "tip" => jar.Object.Position + new Vector3(0, 0.3f, 0),
+            _ => helper.Object.Position + new Vector3(0, 0.9f, 0),
+        };
+        var money = GameManager.Para;
+
+        // the flag alone, with no page drawn over the point, is what keeps the tap away
+        GameManager.PageAcildi = true;
+        run.TapWorld(point);
+
+        Assert.False(run.Panel.IsLive);
+        Assert.Equal(money, GameManager.Para);
+        Assert.Equal(10, jar.TipKazanc);
+        Assert.False(helper.kurulu);
+
+        // with the flag down the same tap acts
+        GameManager.PageAcildi = false;
+        run.TapWorld(point);
+        switch (target)
+        {
+            case "stand": Assert.True(run.Panel.IsLive); break;
+            case "tip": Assert.Equal(money + 10, GameManager.Para); break;
+            default: Assert.True(helper.kurulu); break;
+        }
+    }
+
+    [Fact]
+    public void While_a_page_is_open_drags_do_not_move_the_camera()
+    {
+        using var run = Ready();
+        var camera = run.Camera!.Object;
+        var start = camera.Position;
+        GameManager.PageAcildi = true;
+
+        run.Drag(new Vector2(540, 900), new Vector2(240, 1200), 8);
+        run.Host.RunSeconds(1f);
+
+        Assert.Equal(start, camera.Position);
+        Assert.False(CameraHandler.flag);
+
+        GameManager.PageAcildi = false;
+        run.Drag(new Vector2(540, 900), new Vector2(240, 1200), 8);
+        run.Host.RunSeconds(1f);
+        Assert.NotEqual(start, camera.Position);
+    }
+}
