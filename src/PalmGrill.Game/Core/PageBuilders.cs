@@ -35,9 +35,9 @@ public static partial class PageBuilders
         return (page, body, title, close);
     }
 
-    public static void Build(SceneObject pages, CanvasJobs hud)
+    public static void Build(SceneObject pages, CanvasJobs hud, UpgradeUi? panel = null)
     {
-        var nav = pages.AddBehaviour(new PageReferences { _canvasjobs = hud });
+        var nav = pages.AddBehaviour(new PageReferences { _canvasjobs = hud, _upgui = panel });
 
         // the upgrade-all list
         var (upg, upgBody, upgTitle, upgClose) = Frame(pages, "UpgradeGeneral", new Rgba(255, 152, 40));

@@ -87,7 +87,7 @@ public static class Scenes
         genel.AddBehaviour(new UiCanvas { SortOrder = 1 });
         var pages = world.Create("Sayfalar", genel);
         pages.AddBehaviour(new UiElement()).Fill();
-        PageBuilders.Build(pages, hud);
+        PageBuilders.Build(pages, hud, panel);
 
         var cover = world.Create("LoadingCover");
         cover.AddBehaviour(new UiCanvas { SortOrder = 50 });

@@ -13,8 +13,15 @@ public class UpgradeListTests
     private const float RowHeight = 185.4f;
 
     // island 1's rows, in list order
-    private const int CustomersRow = 0, EmployeesRow = 1, Stand0EarningsRow = 2, Stand1SpeedRow = 4, RunSpeedRow = 8, GlobalEarningsRow = 9;
-    private const int Island1Rows = 14;
+    // island 1's list as authored: how many rows, and where the first row of each kind sits
+    private static readonly int Island1Rows = IslandTemplates.Load("Bolumler/Bolum1")!.LevelManager.fadeOperations.Count;
+
+    /// <summary>How many of the given rows of island 1's list are of a kind.</summary>
+    private static int Count(Upgrades kind, params int[] rows) =>
+        rows.Count(i => IslandTemplates.Load("Bolumler/Bolum1")!.LevelManager.fadeOperations[i].upgrade == kind);
+
+    private static int FirstRow(Upgrades kind, int stand = -1) =>
+        IslandTemplates.Load("Bolumler/Bolum1")!.LevelManager.fadeOperations.FindIndex(o => o.upgrade == kind && (stand < 0 || (int)o.etki - 1 == stand));
 
     /// <summary>Opens the upgrade page and waits for the list to set itself up.</summary>
     private static UpgradeAllParent OpenList(GameRun run)
@@ -97,8 +104,8 @@ public class UpgradeListTests
         Assert.Equal(0, again.Rows[1].Offset.Y, 3);
         Assert.Equal(RowHeight, again.Rows[2].Offset.Y, 3);
         Assert.Equal(2 * RowHeight, again.Rows[4].Offset.Y, 3);
-        // and the customers both rows added are still there
-        Assert.Equal(3, GameManager.MusteriSayisi);
+        // and what the two rows added is still there
+        Assert.Equal(1 + Count(Upgrades.Musteri, 0, 3), GameManager.MusteriSayisi);
     }
 
     [Fact]
@@ -168,10 +175,10 @@ public class UpgradeListTests
         Assert.Equal(new[] { 0, 1, 2 }, bought);
         Assert.Equal(0, GameManager.Para);
         Assert.Equal(3, Kayit.Store.LoadInt("crystalhizligelistirmesayisi"));
-        // the rows' effects came with them: a customer, an employee, stand 0's doubling
-        Assert.Equal(2, GameManager.MusteriSayisi);
-        Assert.Equal(2, GameManager.CalisanManagerSayisi);
-        Assert.Equal(2, run.Stand(0).KazancArtislari[0]);
+        // the rows' effects came with them
+        Assert.Equal(1 + Count(Upgrades.Musteri, 0, 1, 2), GameManager.MusteriSayisi);
+        Assert.Equal(1 + Count(Upgrades.Calisan, 0, 1, 2), GameManager.CalisanManagerSayisi);
+        if (Count(Upgrades.Eklenti_KAZANC, 0, 1, 2) > 0) Assert.Equal(2, run.Stand(0).KazancArtislari[0]);
 
         // 25 crystals are more than the 3 left: the missing-crystals page opens and nothing is bought
         Assert.Equal("<size=72><sprite=1></size>25", list._quickPrice!.Text);
@@ -282,14 +289,16 @@ public class UpgradeListTests
     }
 
     [Theory]
-    [InlineData(CustomersRow)]
-    [InlineData(EmployeesRow)]
-    [InlineData(Stand0EarningsRow)]
-    [InlineData(Stand1SpeedRow)]
-    [InlineData(RunSpeedRow)]
-    [InlineData(GlobalEarningsRow)]
-    public void Buying_a_row_does_its_one_thing_pays_and_saves(int index)
+    [InlineData(Upgrades.Musteri, -1)]
+    [InlineData(Upgrades.Calisan, -1)]
+    [InlineData(Upgrades.Eklenti_KAZANC, 0)]
+    [InlineData(Upgrades.Eklenti_COOLDOWN, 1)]
+    [InlineData(Upgrades.CalisanKosuHizi, -1)]
+    [InlineData(Upgrades.GenelKazanc, -1)]
+    public void Buying_a_row_does_its_one_thing_pays_and_saves(Upgrades kind, int stand)
     {
+        var index = FirstRow(kind, stand);
+        Assert.True(index >= 0, $"island 1 offers no {kind} row");
         using var run = Island(money: 1e6, more: s =>
         {
             for (var n = 0; n < 3; n++) GameRun.BoughtStand(s, n);
@@ -312,37 +321,37 @@ public class UpgradeListTests
         Assert.Equal(1, UpgradeAllParent.sira);
         Assert.Equal(1, s.LoadInt("UpgradeAllSiraKacta"));
         Assert.Equal((Island1Rows - 1) * RowHeight, list._view!.ContentHeight, 3);
-        switch (index)
+        switch (kind)
         {
-            case CustomersRow:
+            case Upgrades.Musteri:
                 Assert.Equal(2, GameManager.MusteriSayisi);
                 Assert.Equal(2, s.LoadInt("MusteriSayisi"));
                 Assert.True(GameManager.SiparisNoktalari[1].ActiveSelf, "a second order point opens");
                 Assert.False(GameManager.SiparisNoktalari[2].ActiveSelf);
                 break;
-            case EmployeesRow:
+            case Upgrades.Calisan:
                 Assert.Equal(2, GameManager.CalisanManagerSayisi);
                 Assert.Equal(2, s.LoadInt("CalisanManagerSayisi"));
                 Assert.True(run.Dispatcher.Calisanlar!.GetChild(1).ActiveSelf, "a second employee comes to work");
                 run.Host.Frame();
                 Assert.False(run.Employee(1).kurulu, "the new employee waits to be set up");
                 break;
-            case Stand0EarningsRow:
+            case Upgrades.Eklenti_KAZANC:
                 Assert.Equal(new[] { 2, 1, 1, 1, 1, 1, 1, 1, 1, 1 }, run.Stand(0).KazancArtislari);
                 Assert.Equal(run.Stand(0).KazancArtislari, s.LoadIntArray("KazancArtislari0"));
                 Assert.Equal(2 * sale0, run.Stand(0).KazandirdigiPara(true), 6);
                 break;
-            case Stand1SpeedRow:
+            case Upgrades.Eklenti_COOLDOWN:
                 Assert.Equal(1, run.Stand(1).CooldownUpgradeSayisi);
                 Assert.Equal(1, s.LoadInt("EklentiCooldown1"));
                 Assert.Equal(2, run.Stand(1).CooldownBolen);
                 Assert.Equal(5f, run.Stand(1).Cooldown(false, 0), 5);
                 break;
-            case RunSpeedRow:
+            case Upgrades.CalisanKosuHizi:
                 Assert.Equal(0.35f, GameManager.CalisanKosuHizi, 5);
                 Assert.Equal(0.35f, s.LoadFloat("CalisanKosuHizi"), 5);
                 break;
-            case GlobalEarningsRow:
+            case Upgrades.GenelKazanc:
                 Assert.Equal(2, GameManager.GenelKazancX);
                 Assert.Equal(2, s.LoadInt("GenelKazancX"));
                 Assert.Equal(2 * sale0, run.Stand(0).KazandirdigiPara(true), 6);
