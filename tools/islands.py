@@ -75,7 +75,7 @@ def economy(i, cfg, tune):
     price = cfg['price'] * tune.get('price', 1.0)
     stands = []
     for j in range(n):
-        B = cfg['scale'] * (5.5 ** j)
+        B = cfg['scale'] * tune.get('scale', 1.0) * (5.5 ** j)
         X = B + B * K ** m3 / r_s ** (M - m3)
         if i == 1 and j == 0:
             S = 3.0
@@ -142,7 +142,9 @@ def island(i, cfg, tune):
     p_list = max(stands[1][0] * 0.6, 20.0) * tune.get('list', 1.0)
     q = (top_price * 0.02 / p_list) ** (1 / max(1, len(ops) - 1))
     q = max(q, 1.05)
-    start = [round(stands[0][0] and st[0]['Pos'][0] * 0.35, 2), -1.5 - (rows - 1) * 1.5]
+    cam_x = max(0.0, rx - 6.5)
+    # a new island opens looking at its first stand, as far as the camera's bounds allow
+    start = [round(max(-cam_x, min(cam_x, st[0]['Pos'][0] * 0.5)), 2), -1.5 - (rows - 1) * 1.5]
     reward = [20 + 10 * i, 1 + i // 3, i // 4]
     return dict(
         LevelManager=dict(StageKacaBagli=1, startPriceGenelUpgrade=round(p_list, 2), maxPriceGenelUpgrade=round(top_price, 2),
@@ -178,7 +180,10 @@ def decoration(i, data):
     palms = 9 + i // 2
     for k in range(palms):
         a = math.pi * (1.06 + 0.88 * k / (palms - 1))
-        props.append(dict(Kind="palm", Pos=[round(rx * 0.84 * math.cos(a), 2), round(rz * 0.84 * math.sin(a), 2)],
+        x, z = rx * 0.86 * math.cos(a), rz * 0.86 * math.sin(a)
+        if deck[0] - 0.8 < x < deck[2] + 0.8 and deck[1] - 1.0 < z < deck[3] + 0.8:
+            z = deck[1] - 1.4 - r.random() * 0.8  # never on the deck: just behind it
+        props.append(dict(Kind="palm", Pos=[round(x, 2), round(z, 2)],
                           Scale=round(0.6 + r.random() * 0.25, 2), Yaw=round(r.random() * 360), Variant=k % 3, Radius=0.45))
     for sx in (-1, 1):
         props.append(dict(Kind="palm", Pos=[round(sx * rx * 0.82, 2), round(rz * 0.25, 2)], Scale=0.7, Yaw=round(r.random() * 360), Variant=1, Radius=0.45))
