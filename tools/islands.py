@@ -199,6 +199,8 @@ def decoration(i, data):
     props.append(dict(Kind="hut", Pos=[round(-rx * 0.3, 2), round(deck[1] - 2.4, 2)], Scale=1.1, Radius=1.4))
     if i % 2 == 0:
         props.append(dict(Kind="hut", Pos=[round(rx * 0.45, 2), round(deck[1] - 2.2, 2)], Scale=0.95, Radius=1.3))
+    if i >= 12:
+        props.append(dict(Kind="hut", Pos=[round(-rx * 0.68, 2), round(deck[1] - 1.9, 2)], Scale=0.9, Radius=1.2))
     for k in range(3 + i % 3):
         props.append(dict(Kind="flowers", Pos=[round(r.uniform(-rx * 0.7, rx * 0.7), 2), round(deck[1] - 1.2 - r.random() * 1.5, 2)], Variant=k, Solid=False))
     props.append(dict(Kind="lamp", Pos=[round(deck[0] + 0.3, 2), 1.6], Radius=0.2))
@@ -206,6 +208,22 @@ def decoration(i, data):
     for k in range(1 + i % 3):
         sx = -1 if k % 2 == 0 else 1
         props.append(dict(Kind="boat", Pos=[round(sx * (rx + 3.5 + k), 2), round(rz * 0.6 - k * 3, 2)], Yaw=round(sx * 30 + k * 10), Solid=False))
+    # each group of islands has its own character
+    tier = (i - 1) // 3
+    if tier >= 1:  # fishing village: a jetty, crates, more boats
+        props.append(dict(Kind="pier", Pos=[round(rx * 0.96, 2), round(rz * 0.15, 2)], Yaw=70, Solid=False))
+        props.append(dict(Kind="crates", Pos=[round(rx * 0.72, 2), round(rz * 0.05, 2)], Yaw=round(r.random() * 90), Radius=0.6))
+    if tier in (1, 3, 4) or i == 6:  # a lighthouse on the point
+        props.append(dict(Kind="lighthouse", Pos=[round(-rx * 0.78, 2), round(-rz * 0.55, 2)], Scale=0.9, Radius=1.2))
+    if tier >= 2:  # party beach: torches along the deck and surfboards on the sand
+        for k, x in enumerate((deck[0] + 1.0, deck[2] - 1.0, deck[0] + 1.0, deck[2] - 1.0)):
+            props.append(dict(Kind="tiki", Pos=[round(x, 2), round(deck[3] + 0.6 if k < 2 else deck[1] - 0.6, 2)], Radius=0.2))
+        for k, sx in enumerate((-1, 1)):
+            props.append(dict(Kind="surfboard", Pos=[round(sx * (rx - 1.6), 2), round(rz * 0.2, 2)], Yaw=round(sx * 20), Color=colours[(i + 2 * k) % 7], Radius=0.3))
+    if tier >= 3:  # rocky cove: more rocks out in the water
+        for k in range(5):
+            a = math.pi * (0.2 + 0.6 * k / 4)
+            props.append(dict(Kind="rock", Pos=[round(rx * 1.25 * math.cos(a), 2), round(rz * 1.2 * math.sin(a) + 2, 2)], Scale=round(0.9 + r.random() * 0.8, 2), Variant=k % 3, Solid=False))
     props.append(dict(Kind="buoy", Pos=[round(rx * 0.8, 2), round(rz + 3.5, 2)], Solid=False, Color="#FF5252"))
     props.append(dict(Kind="buoy", Pos=[round(-rx * 0.8, 2), round(rz + 4.5, 2)], Solid=False, Color="#FFEB3B"))
     return dict(Position=[0, 0, 0], Props=props)

@@ -12,7 +12,8 @@ public static class PropMeshes
         return new Color(c.R, c.G, c.B, c.A);
     }
 
-    public static bool Knows(string kind) => kind is "palm" or "rock" or "umbrella" or "towel" or "hut" or "flowers" or "lamp" or "boat" or "buoy";
+    public static bool Knows(string kind) => kind is "palm" or "rock" or "umbrella" or "towel" or "hut" or "flowers" or "lamp" or "boat" or "buoy"
+        or "lighthouse" or "pier" or "tiki" or "surfboard" or "crates";
 
     public static bool Add(MeshBuilder b, string kind, Matrix4x4 m, PalmGrill.Engine.Core.Rgba color, int variant)
     {
@@ -29,6 +30,11 @@ public static class PropMeshes
             case "lamp": Lamp(b, m); return true;
             case "boat": Boat(b, m); return true;
             case "buoy": Buoy(b, m, custom ? tint : new Color(255, 82, 82, 255)); return true;
+            case "lighthouse": Lighthouse(b, m); return true;
+            case "pier": Pier(b, m); return true;
+            case "tiki": Tiki(b, m); return true;
+            case "surfboard": Surfboard(b, m, custom ? tint : new Color(255, 152, 0, 255)); return true;
+            case "crates": Crates(b, m); return true;
             default: return false;
         }
     }
@@ -139,6 +145,47 @@ public static class PropMeshes
     {
         b.Cylinder(m, new Vector3(0, -0.3f, 0), 0.35f, 0.3f, 0.5f, 8, color);
         b.Cylinder(m, new Vector3(0, 0.2f, 0), 0.3f, 0.12f, 0.4f, 8, Palette3D.White);
+    }
+
+    public static void Lighthouse(MeshBuilder b, Matrix4x4 m)
+    {
+        b.Cylinder(m, new Vector3(0, -0.3f, 0), 1.3f, 1.2f, 0.5f, 10, Palette3D.Rock);
+        for (var i = 0; i < 5; i++)
+            b.Cylinder(m, new Vector3(0, 0.2f + i * 1.1f, 0), 0.95f - i * 0.1f, 0.85f - i * 0.1f, 1.1f, 10, i % 2 == 0 ? Palette3D.White : new Color(226, 60, 54, 255), caps: false);
+        b.Cylinder(m, new Vector3(0, 5.7f, 0), 0.6f, 0.6f, 0.7f, 8, new Color(255, 236, 150, 255));
+        b.Cylinder(m, new Vector3(0, 6.4f, 0), 0.75f, 0.0f, 0.8f, 8, new Color(226, 60, 54, 255));
+    }
+
+    public static void Pier(MeshBuilder b, Matrix4x4 m)
+    {
+        for (var i = 0; i < 9; i++)
+            b.Box(m, new Vector3(0, 0.05f, i * 0.62f), new Vector3(2.0f, 0.12f, 0.52f), i % 2 == 0 ? Palette3D.Wood : Palette3D.WoodLight);
+        for (var i = 0; i < 5; i++)
+            foreach (var x in new[] { -0.95f, 0.95f })
+                b.Cylinder(m, new Vector3(x, -1.0f, i * 1.3f), 0.12f, 0.12f, 1.3f, 6, Palette3D.WoodDark);
+    }
+
+    public static void Tiki(MeshBuilder b, Matrix4x4 m)
+    {
+        b.Cylinder(m, Vector3.Zero, 0.09f, 0.07f, 1.7f, 6, Palette3D.WoodDark);
+        b.Cylinder(m, new Vector3(0, 1.7f, 0), 0.16f, 0.2f, 0.25f, 6, Palette3D.Straw);
+        b.Cylinder(m, new Vector3(0, 1.95f, 0), 0.16f, 0.0f, 0.45f, 6, new Color(255, 150, 40, 255));
+        b.Cylinder(m, new Vector3(0, 2.0f, 0), 0.09f, 0.0f, 0.25f, 6, new Color(255, 230, 90, 255));
+    }
+
+    public static void Surfboard(MeshBuilder b, Matrix4x4 m, Color color)
+    {
+        var tilt = Matrix4x4.CreateRotationX(-1.2f) * Matrix4x4.CreateTranslation(0, 0.9f, 0) * m;
+        b.Sphere(tilt, Vector3.Zero, new Vector3(0.32f, 0.06f, 1.0f), 2, 8, color);
+        b.Box(tilt, new Vector3(0, 0.05f, 0), new Vector3(0.08f, 0.03f, 1.6f), Palette3D.White);
+    }
+
+    public static void Crates(MeshBuilder b, Matrix4x4 m)
+    {
+        b.Box(m, new Vector3(0, 0.35f, 0), new Vector3(0.7f, 0.7f, 0.7f), Palette3D.WoodLight);
+        b.Box(m, new Vector3(0.75f, 0.3f, 0.1f), new Vector3(0.6f, 0.6f, 0.6f), Palette3D.Wood);
+        b.Box(m, new Vector3(0.3f, 1.0f, 0.05f), new Vector3(0.6f, 0.6f, 0.6f), Palette3D.Wood);
+        b.Cylinder(m, new Vector3(-0.7f, 0, 0.2f), 0.3f, 0.3f, 0.8f, 8, new Color(150, 100, 60, 255));
     }
 
     /// <summary>A stand: a wooden counter with a coloured front, posts and a striped awning.</summary>

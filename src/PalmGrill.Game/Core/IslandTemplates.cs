@@ -215,7 +215,7 @@ public static class IslandTemplates
         icon.AddBehaviour(new Visual { Kind = "dishicon", Icon = d.Icon, Size = new Vector3(1.3f) });
         stand._TezgahUstuicon = icon;
         Child(world, body, "satilik", new Vector3(0, 0, 0)).AddBehaviour(new Visual { Kind = "forsale", Icon = d.Icon, Size = new Vector3(2.2f, 0.1f, 1.2f) });
-        var info = Child(world, body, "info", new Vector3(0, 3.9f, 0));
+        var info = Child(world, body, "info", new Vector3(0.95f, 3.75f, 0));
         info.AddBehaviour(new Visual { Kind = "affordable", Size = new Vector3(0.7f) });
         info.SetActive(false);
         stand._infoicon = info;

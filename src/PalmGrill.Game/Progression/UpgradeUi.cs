@@ -40,7 +40,7 @@ public class UpgradeUi : UiPanel
     /// <summary>Upgrades made since the panel opened, for the press effects.</summary>
     public int UpgradeCount { get; private set; }
 
-    public static readonly Vector2 PanelSize = new(640, 470);
+    public static readonly Vector2 PanelSize = new(640, 510);
 
     /// <summary>Builds the panel's controls under <paramref name="parent"/> (the scene object "SahneAlan").</summary>
     public static UpgradeUi Build(SceneObject parent)
@@ -66,14 +66,14 @@ public class UpgradeUi : UiPanel
         ui._slider.Place(Ui.TopLeft, new Vector2(30, 250), new Vector2(520, 40));
         var crystal = Ui.Icon(up, "crystal", "crystal", Ui.TopLeft, new Vector2(556, 238), new Vector2(62, 62));
         ui._crystalicon = crystal.Object;
-        var stars = Ui.Group(up, "stars", Ui.TopLeft, new Vector2(30, 300), new Vector2(580, 50)).Object;
+        var stars = Ui.Group(up, "stars", Ui.TopLeft, new Vector2(30, 306), new Vector2(580, 50)).Object;
         ui._stars = stars;
         for (var i = 0; i < 7; i++)
         {
             var holder = Ui.Icon(stars, "star" + i, "star_empty", Ui.TopLeft, new Vector2(i * 62, 0), new Vector2(54, 54));
             Ui.Icon(holder.Object, "filled", "star", Ui.Center, Vector2.Zero, new Vector2(54, 54)).Object.SetActive(false);
         }
-        ui._btn = Ui.Button(up, "upgrade", "", Ui.Bottom, new Vector2(0, -24), new Vector2(560, 104), Ui.Green, 48);
+        ui._btn = Ui.Button(up, "upgrade", "", Ui.Bottom, new Vector2(0, -22), new Vector2(560, 100), Ui.Green, 48);
         ui._fiyat = Ui.LabelOf(ui._btn);
         ui._btn.Object.AddBehaviour(new BasiliTut { eklenti = true, _center = ui });
         ui._btn.Clicked += ui.UpgradeMe;

@@ -25,9 +25,14 @@ public class PageReferences : Behaviour
     public UpgradeUi? _upgui;
     public CanvasJobs? _canvasjobs;
 
-    protected override void OnCreate()
+    protected override void OnCreate() => Instance = this;
+
+    // the pages' labels are made after this component, so their texts are filled in when the scene starts
+    protected override void OnStart() => Yazilar();
+
+    /// <summary>The texts of the missing-crystals page and of the last-island notice, in the current language.</summary>
+    public void Yazilar()
     {
-        Instance = this;
         if (_kaynaksubtitle != null) _kaynaksubtitle.Text = GameText.Get("kaynakyoktitle");
         if (_kaynakbtnustu != null) _kaynakbtnustu.Text = GameText.Get("kaynakyokbtn");
         if (_guncellemelazimtext[0] != null) _guncellemelazimtext[0]!.Text = GameText.Get("guncellemetitle");
