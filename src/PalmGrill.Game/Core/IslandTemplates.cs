@@ -238,8 +238,8 @@ public static class IslandTemplates
         var particle = Child(world, c, "particle", new Vector3(0, 1.2f, 0));
         particle.AddBehaviour(new Visual { Kind = "sparkle" });
         particle.SetActive(false);
-        var counter = c.AddBehaviour(new Tezgah { _hazirlanmaNoktasi = prep, _Particle = particle });
-        _ = counter;
+        c.AddBehaviour(new BoxCollider { Center = new Vector3(0, 0.7f, 0), Size = new Vector3(1.3f, 1.6f, 1.2f) });
+        c.AddBehaviour(new Tezgah { _hazirlanmaNoktasi = prep, _Particle = particle });
     }
 
     private static SceneObject BuildOrderPoint(World world, SceneObject parent, OrderPointData d, int index)

@@ -131,7 +131,12 @@ public partial class Eklenti
         CanvasJobs.SliderGuncelle = true;
     }
 
-    protected override void OnPress()
+    protected override void OnPress() => TapPress();
+
+    protected override void OnRelease() => TapRelease();
+
+    /// <summary>The finger went down on the stand (or one of its counters).</summary>
+    public void TapPress()
     {
         if (GameManager.PageAcildi) return;
         if (Kurulu && acilacakTezgahvar && !CameraHandler.flag && CameraHandler.lokasyonclicktimer > 0.2f)
@@ -141,7 +146,8 @@ public partial class Eklenti
         }
     }
 
-    protected override void OnRelease()
+    /// <summary>The finger came up after pressing the stand (or one of its counters).</summary>
+    public void TapRelease()
     {
         if (GameManager.PageAcildi) return;
         StartRoutine(Birakildi());

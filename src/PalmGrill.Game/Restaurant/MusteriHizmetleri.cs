@@ -40,6 +40,21 @@ public class MusteriHizmetleri : Behaviour
         AktifMusteriSayisi = 0;
     }
 
+    /// <summary>The nearest active order desk (tag "Siparis") to a point; the first found wins a tie.</summary>
+    public static SceneObject? EnYakinKasa(World world, System.Numerics.Vector3 from, List<SceneObject> buffer)
+    {
+        buffer.Clear();
+        world.FindAllWithTag("Siparis", buffer);
+        SceneObject? best = null;
+        var bestD = float.MaxValue;
+        foreach (var d in buffer)
+        {
+            var dist = System.Numerics.Vector3.DistanceSquared(d.Position, from);
+            if (dist < bestD) { bestD = dist; best = d; }
+        }
+        return best;
+    }
+
     public static void UrunADD(Eklenti e) { if (!Urunler.Contains(e)) Urunler.Add(e); }
     public static void GenelSiraADD(insan c) { if (!GenelSira.Contains(c)) GenelSira.Add(c); }
     public static void GenelSiraDELETE(insan c) => GenelSira.Remove(c);

@@ -49,6 +49,11 @@ public class Tezgah : Behaviour
 
     protected override void OnUpdate() => KurulumZamani += Time.DeltaTime;
 
+    // a counter is part of its stand: tapping it (its placeholder above all) is tapping the stand
+    protected override void OnPress() => (_myparent ?? Object.Parent?.Get<Eklenti>())?.TapPress();
+
+    protected override void OnRelease() => (_myparent ?? Object.Parent?.Get<Eklenti>())?.TapRelease();
+
     private string SaveKey(Eklenti stand) =>
         "TezgahEklentiNo" + stand.Object.SiblingIndex.ToString(CultureInfo.InvariantCulture) + "Tezgah" + tezgahno.ToString(CultureInfo.InvariantCulture);
 

@@ -169,19 +169,7 @@ public class insan : Behaviour
 
     private static float Flat(Vector3 d) => new Vector2(d.X, d.Z).Length();
 
-    private SceneObject? EnYakinKasa()
-    {
-        _desks.Clear();
-        World.FindAllWithTag("Siparis", _desks);
-        SceneObject? best = null;
-        var bestD = float.MaxValue;
-        foreach (var d in _desks)
-        {
-            var dist = Vector3.DistanceSquared(d.Position, Object.Position);
-            if (dist < bestD) { bestD = dist; best = d; }
-        }
-        return best;
-    }
+    private SceneObject? EnYakinKasa() => MusteriHizmetleri.EnYakinKasa(World, Object.Position, _desks);
 
     private void FaceOrderPoint()
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using PalmGrill.Engine.Animation;
 using PalmGrill.Engine.Scenes;
 
@@ -20,15 +19,7 @@ public class testscript : Behaviour
             own.Enabled = false;
             return;
         }
-        _desks.Clear();
-        World.FindAllWithTag("Siparis", _desks);
-        SceneObject? nearest = null;
-        var best = float.MaxValue;
-        foreach (var d in _desks)
-        {
-            var dist = Vector3.DistanceSquared(d.Position, Object.Position);
-            if (dist < best) { best = dist; nearest = d; }
-        }
+        var nearest = Restaurant.MusteriHizmetleri.EnYakinKasa(World, Object.Position, _desks);
         if (nearest?.Get<Animator>() is { } anim) anim.Enabled = true;
         Engine.Core.Log.Debug("asdasd");
     }

@@ -37,6 +37,24 @@ public class RoadOfOneSaleTests
         Assert.True(GameManager.Para > 0);
     }
 
+    [Fact]
+    public void Tapping_a_waiting_counter_sets_it_up_like_tapping_its_stand()
+    {
+        using var run = new GameRun(prepare: s =>
+        {
+            LoadingPage.SetData();
+            s.SaveBool("EklentiKuruldu0", true);
+        });
+        run.UntilIslandReady();
+        var stand = run.Stand(0);
+        var counter = stand.Object.GetChild(1).Get<Tezgah>()!;
+        Assert.True(counter.kurulumbekliyor);
+        run.TapWorld(counter.Object.Position + new System.Numerics.Vector3(0, 0.4f, 0));
+        Assert.True(counter.kurulu);
+        Assert.False(stand.acilacakTezgahvar);
+        Assert.False(run.Panel.IsLive, "the set-up tap does not open the panel");
+    }
+
     private static IEnumerable<Engine.Scenes.SceneObject> Descendants(Engine.Scenes.SceneObject o)
     {
         yield return o;
