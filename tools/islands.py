@@ -212,9 +212,10 @@ def decoration(i, data):
     tier = (i - 1) // 3
     if tier >= 1:  # fishing village: a jetty, crates, more boats
         props.append(dict(Kind="pier", Pos=[round(rx * 0.96, 2), round(rz * 0.15, 2)], Yaw=70, Solid=False))
-        props.append(dict(Kind="crates", Pos=[round(rx * 0.72, 2), round(rz * 0.05, 2)], Yaw=round(r.random() * 90), Radius=0.6))
+        props.append(dict(Kind="crates", Pos=[round(rx * 0.55, 2), round(deck[1] - 1.6, 2)], Yaw=round(r.random() * 90), Radius=0.6))
     if tier in (1, 3, 4) or i == 6:  # a lighthouse on the point
-        props.append(dict(Kind="lighthouse", Pos=[round(-rx * 0.78, 2), round(-rz * 0.55, 2)], Scale=0.9, Radius=1.2))
+        # on its rock in the water off the back corner, clear of the kitchen
+        props.append(dict(Kind="lighthouse", Pos=[round(-rx * 0.8, 2), round(-rz * 0.88, 2)], Scale=0.9, Solid=False))
     if tier >= 2:  # party beach: torches along the deck and surfboards on the sand
         for k, x in enumerate((deck[0] + 1.0, deck[2] - 1.0, deck[0] + 1.0, deck[2] - 1.0)):
             props.append(dict(Kind="tiki", Pos=[round(x, 2), round(deck[3] + 0.6 if k < 2 else deck[1] - 0.6, 2)], Radius=0.2))

@@ -53,11 +53,12 @@ public class IslandContentTests
                 Assert.Equal(PathStatus.Complete, world.PathFinder.FindPath(spawn, goal, TerrainMask.All, path));
         var home = root.FindChild("CalisanPoz")!.GetChild(0).Position;
         var preps = root.FindChild("YemeklerBolumu")!.Children.SelectMany(s => s.Children).Select(c => c.FindChild("hazirlanma")).Where(p => p != null).Select(p => p!.Position);
-        foreach (var goal in desks.Concat(preps))
+        // a dish is handed over within 0.5 of the desk's point, cooking starts within 0.7 of the counter's
+        foreach (var (goal, reach) in desks.Select(d => (d, 0.45f)).Concat(preps.Select(p => (p, 0.65f))))
         {
             Assert.Equal(PathStatus.Complete, world.PathFinder.FindPath(home, goal, TerrainMask.Land, path));
-            Assert.True(Vector2.Distance(new Vector2(path[path.Count - 1].X, path[path.Count - 1].Z), new Vector2(goal.X, goal.Z)) < 0.7f,
-                $"staff cannot get close to {goal} on island {island}");
+            Assert.True(Vector2.Distance(new Vector2(path[path.Count - 1].X, path[path.Count - 1].Z), new Vector2(goal.X, goal.Z)) < reach,
+                $"staff cannot get close enough to {goal} on island {island}");
         }
     }
 
