@@ -83,9 +83,8 @@ public static class SimCommand
         var store = new SaveStore(dataDir);
         Kayit.Store = store;
         LoadingPage.DeviceLanguage = "en-US";
-        var clock = new Engine.Core.ManualClock();
-        var world = new Engine.Scenes.World(clock);
-        _ = world;
+        // writing a new save reads the clock of the current world: give it one for the moment
+        new Engine.Scenes.World(new Engine.Core.ManualClock()).MakeCurrent();
         LoadingPage.SetData();
         LoadingPage.BalikciDatailkDefa();
         var crystals = 0;

@@ -247,7 +247,6 @@ public sealed class OyunBotu
         }
         World.Input.SetPointer(at, false);
         yield return null;
-        if (e.upgradeSayisi == start) { } // nothing bought: money moved on meanwhile
         foreach (var _ in Iterate(Close(panel._closeBtn?.Get<UiButton>()))) yield return null;
     }
 
