@@ -72,6 +72,11 @@ public static class IslandTemplates
         if (t == null) return null;
         var name = path[(path.LastIndexOf('/') + 1)..];
         var root = world.Create(name);
+        // the island's own components come first, so they start before the stands: the customer service
+        // empties the menu when it starts, and stand 0 puts itself on the menu in its very first frame
+        var lm = root.AddBehaviour(new LevelManager());
+        var service = root.AddBehaviour(new MusteriHizmetleri());
+        var dispatcher = root.AddBehaviour(new CalisanManager());
         var grid = BuildGrid(t);
         NavigationService.Kur(grid);
 
@@ -128,11 +133,10 @@ public static class IslandTemplates
         if (t.Look.Deck is { Length: 4 } d) shape.Deck = new Vector4(d[0], d[1], d[2], d[3]);
         foreach (var o in t.Obstacles) grid.AddObstacle(NavShape.Rectangle(P(o.Center), o.Size[0], o.Size[1]));
 
-        // the island's own components: data, customer service, dispatcher
-        var lm = root.AddBehaviour(new LevelManager());
         CopyLevel(t, lm, points);
-        root.AddBehaviour(new MusteriHizmetleri { insanPool = pool, insanSpawnNoktasi = spawns });
-        root.AddBehaviour(new CalisanManager { Calisanlar = staff });
+        service.insanPool = pool;
+        service.insanSpawnNoktasi = spawns;
+        dispatcher.Calisanlar = staff;
         return root;
     }
 

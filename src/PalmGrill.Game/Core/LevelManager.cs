@@ -70,6 +70,7 @@ public class LevelManager : Behaviour
         GameManager.MinipriceincreaserateFiyat = MinipriceincreaserateFiyat;
         GameManager.StageKac = StageKacaBagli;
         GameManager.jetski = jetski;
+        if (sallanmiyor && Object.Parent?.Parent?.Get<Engine.Animation.Animator>() is { } sway) sway.Enabled = false;
         Object.LocalPosition = Adaposition;
         GameManager.MaksimumUpgradeSayisi = (int)MaksimumUpgKac;
         ApplyCamera();

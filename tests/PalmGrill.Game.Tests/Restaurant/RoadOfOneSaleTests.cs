@@ -38,6 +38,26 @@ public class RoadOfOneSaleTests
     }
 
     [Fact]
+    public void After_a_restart_every_bought_stand_is_on_the_menu_and_stand_0_even_before_it_is_bought()
+    {
+        using (var fresh = new GameRun())
+        {
+            fresh.UntilIslandReady();
+            Assert.Equal(new[] { fresh.Stand(0) }, MusteriHizmetleri.Urunler);
+        }
+        using var run = new GameRun(prepare: s =>
+        {
+            LoadingPage.SetData();
+            s.SaveInt("BulundugumBolum", 2);
+            s.SaveBool("EklentiKuruldu0", true);
+            s.SaveBool("EklentiKuruldu2", true);
+        });
+        run.UntilIslandReady();
+        Assert.Equal(new[] { run.Stand(0), run.Stand(2) }, MusteriHizmetleri.Urunler.OrderBy(e => e.EklentiNumarasi));
+        Assert.Equal(GameManager.UpgradeBolgeler.Count, MusteriHizmetleri.OyundakiTumUrunler.Count);
+    }
+
+    [Fact]
     public void Tapping_a_waiting_counter_sets_it_up_like_tapping_its_stand()
     {
         using var run = new GameRun(prepare: s =>
