@@ -26,6 +26,9 @@ public class UpgradeUi : UiPanel
     public SceneObject? _UpgradePage, _BuyPage;
     public UiLabel? _titleupg, _buytitle, _fiyatBuy;
     public SceneObject? _closeBtn;
+
+    /// <summary>What the milestone reward display shows while its animation plays.</summary>
+    public SceneObject? _milestoneReward;
     public GameManager? _gm;
     public int oldmilestone;
     public int maksimumMilestoneBolum;
@@ -94,6 +97,15 @@ public class UpgradeUi : UiPanel
         Ui.Icon(close.Object, "x", "close", Ui.Center, Vector2.Zero, new Vector2(44, 44));
         close.Clicked += ui.CloseMe;
         ui._closeBtn = close.Object;
+        // the milestone reward: a burst of light with the crystals the milestone paid
+        var reward = Ui.Group(o, "milestone", Ui.Center, new Vector2(0, -40), new Vector2(420, 300)).Object;
+        Ui.Icon(reward, "glow", "star", Ui.Center, new Vector2(0, -20), new Vector2(300, 300)).Tint = new Rgba(255, 255, 255, 150);
+        Ui.Icon(reward, "crystal", "crystal", Ui.Center, new Vector2(-50, -20), new Vector2(150, 150));
+        var plus = Ui.Label(reward, "amount", "+2", Ui.Center, new Vector2(80, -10), new Vector2(170, 110), 84, Rgba.White, bold: true);
+        plus.Outline = new Rgba(90, 40, 160, 230);
+        Ui.Label(reward, "title", "", Ui.Bottom, new Vector2(0, -10), new Vector2(420, 70), 52, new Rgba(255, 220, 90), bold: true).Outline = new Rgba(120, 60, 0, 230);
+        reward.SetActive(false);
+        ui._milestoneReward = reward;
         ui._milestoneanim = o.AddBehaviour(new Animator());
         ui._milestoneanim.AddState("MilestoneReward", 1.4f, next: "Idle").AddState("Idle", 1f, loop: true);
         o.SetActive(false);
@@ -193,6 +205,7 @@ public class UpgradeUi : UiPanel
         var e = _bagli;
         if (e == null) return;
         Yerlestir();
+        MilestoneGoster();
         var max = GameManager.MaksimumUpgradeSayisi;
         if (e.Kurulu)
         {
@@ -255,6 +268,18 @@ public class UpgradeUi : UiPanel
         dataupdate = false;
         _milestoneanim?.Play("Base Layer.MilestoneReward");
         MilestoneShown++;
+    }
+
+    private void MilestoneGoster()
+    {
+        if (_milestoneReward == null || _milestoneanim == null) return;
+        var playing = _milestoneanim.IsInState("MilestoneReward") && _milestoneanim.NormalizedTime < 1f;
+        if (_milestoneReward.ActiveSelf != playing) _milestoneReward.SetActive(playing);
+        if (!playing || _milestoneReward.Get<UiElement>() is not { } e) return;
+        // pop in, hold, shrink away
+        var t = _milestoneanim.NormalizedTime;
+        e.Scale = t < 0.15f ? 0.4f + 4f * t : t > 0.8f ? 1f - (t - 0.8f) * 3f : 1f + 0.05f * MathF.Sin(t * 25f);
+        if (_milestoneReward.FindChild("title")?.Get<UiLabel>() is { } title) title.Text = GameText.Get("agegectimsubtitle");
     }
 
     /// <summary>Milestone reward displays played (for the effects and tests).</summary>
