@@ -51,6 +51,16 @@ public static class Program
         }));
         root.Subcommands.Add(sim);
 
+        var sounds = new Command("sounds", "Write every synthesised clip as a WAV file");
+        var folder = new Argument<string>("folder") { Description = "Where the WAV files go (a Music/ folder is made inside)" };
+        sounds.Arguments.Add(folder);
+        sounds.SetAction(r =>
+        {
+            foreach (var file in Audio.ClipExport.ExportAll(Path.GetFullPath(r.GetValue(folder)!))) Console.WriteLine(file);
+            return 0;
+        });
+        root.Subcommands.Add(sounds);
+
         var save = new Command("save", "Look at the save file");
         var dump = new Command("dump", "Print the save as JSON");
         dump.SetAction(r =>

@@ -52,6 +52,9 @@ public static partial class PageBuilders
         BuildQuickOffer(upg, list);
         var effect = pages.World.Create("effect", upg);
         effect.AddBehaviour(new UiElement()).Fill();
+        var burst = Ui.Group(effect, "burst", Ui.TopLeft, Vector2.Zero, new Vector2(260, 260)).Object;
+        Ui.Icon(burst, "star", "star", Ui.Center, Vector2.Zero, new Vector2(220, 220)).Tint = new Rgba(255, 255, 255, 220);
+        Ui.Icon(burst, "check", "check", Ui.Center, Vector2.Zero, new Vector2(120, 120));
         effect.SetActive(false);
         list._effect = effect;
         upgClose.Clicked += list.Close;

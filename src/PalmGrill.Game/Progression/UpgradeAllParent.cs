@@ -148,6 +148,12 @@ public partial class UpgradeAllParent : Behaviour
     protected override void OnUpdate()
     {
         EfektZamani += Time.DeltaTime;
+        if (_effect is { ActiveSelf: true } && _effect.FindChild("burst")?.Get<UiElement>() is { } burst)
+        {
+            // a quick pop where the bought row's button was
+            burst.Offset = EfektYeri - burst.Size / 2;
+            burst.Scale = 0.5f + Math.Min(1f, EfektZamani / 0.21f) * 0.7f;
+        }
         Diz();
         HizliTeklif();
     }
