@@ -37,8 +37,9 @@ public static class Program
         var fps = new Option<int>("--fps") { Description = "Frames per simulated second", DefaultValueFactory = _ => 30 };
         var bot = new Option<bool>("--bot") { Description = "Let a sensible player play" };
         var island = new Option<int?>("--island") { Description = "Start on this island with a fresh save" };
+        var full = new Option<bool>("--full") { Description = "With --bot: play on for all --seconds even once the island is complete" };
         var sim = new Command("sim", "Run the game headless and print the state");
-        foreach (var o in new Option[] { seconds, seed, fps, bot, island }) sim.Options.Add(o);
+        foreach (var o in new Option[] { seconds, seed, fps, bot, island, full }) sim.Options.Add(o);
         sim.SetAction(r => SimCommand.Run(new SimOptions
         {
             DataDir = r.GetValue(dataDir),
@@ -47,6 +48,7 @@ public static class Program
             Fps = r.GetValue(fps),
             Bot = r.GetValue(bot),
             Island = r.GetValue(island),
+            Full = r.GetValue(full),
             Lang = r.GetValue(lang),
         }));
         root.Subcommands.Add(sim);

@@ -37,11 +37,11 @@ public static class SimCommand
                 bot.Frame();
                 var t = host.World.Time.Time;
                 if (t >= next) { Line(t); next += every; }
-                if (GameManager.Instance?.IslandReady == true && OyunBotu.IslandComplete)
+                if (completed == null && GameManager.Instance?.IslandReady == true && OyunBotu.IslandComplete)
                 {
                     completed = t;
                     Line(t);
-                    break;
+                    if (!o.Full) break;
                 }
             }
             Console.WriteLine(string.Create(Inv, $"longest wait between purchases (before the last levels): {bot.LongestGap / 60:0.0} min; purchases {bot.Purchases}"));

@@ -9,4 +9,5 @@ public sealed class SimOptions
     public bool Bot { get; init; }
     public int? Island { get; init; }
     public string? Lang { get; init; }
+    public bool Full { get; init; }
 }
