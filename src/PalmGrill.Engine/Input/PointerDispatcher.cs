@@ -30,18 +30,18 @@ public sealed class PointerDispatcher
     /// <summary>Whether the pointer is over an interface element that takes the pointer right now.</summary>
     public bool IsOverUi(Vector2 p) => PickUi(p) != null;
 
+    private readonly List<OrthoCamera> _cameras = new();
+
+    /// <summary>The first live camera marked main.</summary>
     public OrthoCamera? MainCamera
     {
         get
         {
-            OrthoCamera? found = null;
-            _world.Visit(o =>
-            {
-                if (found != null) return;
-                var c = o.Get<OrthoCamera>();
-                if (c != null && c.IsLive && c.IsMain) found = c;
-            });
-            return found;
+            _cameras.Clear();
+            _world.FindLive(_cameras);
+            foreach (var c in _cameras)
+                if (c.IsMain) return c;
+            return null;
         }
     }
 

@@ -123,12 +123,32 @@ public sealed class World
 
     public SceneObject? FindWithTag(string tag)
     {
-        SceneObject? found = null;
-        Visit(o => { if (found == null && o.Tag == tag) found = o; });
-        return found;
+        for (var i = 0; i < _roots.Count; i++)
+            if (FirstTagged(_roots[i], tag) is { } found) return found;
+        return null;
     }
 
-    public void FindAllWithTag(string tag, List<SceneObject> into) => Visit(o => { if (o.Tag == tag) into.Add(o); });
+    /// <summary>Every active object with the tag, depth first; allocates nothing when the list has room.</summary>
+    public void FindAllWithTag(string tag, List<SceneObject> into)
+    {
+        for (var i = 0; i < _roots.Count; i++) AllTagged(_roots[i], tag, into);
+    }
+
+    private static SceneObject? FirstTagged(SceneObject o, string tag)
+    {
+        if (!o.ActiveInHierarchy) return null;
+        if (o.Tag == tag) return o;
+        for (var i = 0; i < o.ChildCount; i++)
+            if (FirstTagged(o.GetChild(i), tag) is { } found) return found;
+        return null;
+    }
+
+    private static void AllTagged(SceneObject o, string tag, List<SceneObject> into)
+    {
+        if (!o.ActiveInHierarchy) return;
+        if (o.Tag == tag) into.Add(o);
+        for (var i = 0; i < o.ChildCount; i++) AllTagged(o.GetChild(i), tag, into);
+    }
 
     /// <summary>Every behaviour of type T that is live (enabled on an active object).</summary>
     public void FindLive<T>(List<T> into) where T : class
