@@ -101,6 +101,9 @@ public sealed class UiPainter
     private void PaintImage(UiImage i, RectF r, float alpha)
     {
         var size = MathF.Min(r.Width, r.Height);
+        // an icon with an animator bounces while its animation plays (the crystal counter's icon, say)
+        if (i.Object.Get<PalmGrill.Engine.Animation.Animator>() is { State.Length: > 0 } anim && anim.NormalizedTime < 1f)
+            size *= 1f + 0.3f * MathF.Sin(anim.NormalizedTime * MathF.PI);
         var tint = i.Greyed ? new Color(150, 150, 150, 255) : Draw2D.C(i.Tint);
         if (_d.Icon(i.Icon, r.Center, size, alpha, i.Rotation, tint) || i.Icon is not { Length: > 0 }) return;
         if (i.Icon == "exclaim")
