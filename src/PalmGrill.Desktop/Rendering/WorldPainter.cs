@@ -77,6 +77,7 @@ public sealed partial class WorldPainter : IDisposable
         Raylib.DrawPlane(new Vector3(cam.Object.Position.X, _seaLevel, cam.Object.Position.Z - 30), new Vector2(400, 400), _seaColor);
         if (_hasStatic) Raylib.DrawMesh(_static, Mat, Matrix4x4.Identity);
         DrawFoam(time);
+        DrawGlints(time, cam.Object.Position + cam.Forward * (cam.Object.Position.Y / MathF.Max(0.1f, -cam.Forward.Y)));
         foreach (var v in _visuals)
             if (!v.Static) DrawVisual(v, cam, time);
         Rlgl.EnableBackfaceCulling();
@@ -84,6 +85,39 @@ public sealed partial class WorldPainter : IDisposable
 
         _overlays.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
         foreach (var o in _overlays) o.Draw(o.At);
+    }
+
+    /// <summary>Glints of light drifting on the water around the island.</summary>
+    private void DrawGlints(float time, Vector3 around)
+    {
+        var y = _seaLevel + 0.02f;
+        for (var k = 0; k < 36; k++)
+        {
+            // a fixed scatter per glint, each fading in and out on its own beat
+            var h = (uint)(k * 2654435761u);
+            var x = around.X + ((h & 0xFFFF) / 65535f - 0.5f) * 46f;
+            var z = around.Z - 10f + (((h >> 16) & 0xFFFF) / 65535f - 0.5f) * 60f;
+            var phase = (time * 0.35f + k * 0.137f) % 1f;
+            var a = (byte)(170 * MathF.Sin(phase * MathF.PI));
+            var len = 0.5f + 0.6f * ((k * 7) % 5) / 4f;
+            x += MathF.Sin(time * 0.4f + k) * 0.8f;
+            if (_shape != null && Inside(_shape, new Vector2(x, z), 1.3f)) continue;
+            Raylib.DrawLine3D(new Vector3(x - len, y, z), new Vector3(x + len, y, z), new Color((byte)255, (byte)255, (byte)255, a));
+        }
+    }
+
+    private static bool Inside(IslandShape shape, Vector2 p, float scale)
+    {
+        var c = Centroid(shape.Outline);
+        var pts = shape.Outline;
+        var inside = false;
+        for (int i = 0, j = pts.Count - 1; i < pts.Count; j = i++)
+        {
+            var a = c + (pts[i] - c) * scale;
+            var b = c + (pts[j] - c) * scale;
+            if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < (b.X - a.X) * (p.Y - a.Y) / (b.Y - a.Y) + a.X) inside = !inside;
+        }
+        return inside;
     }
 
     private void DrawFoam(float time)
