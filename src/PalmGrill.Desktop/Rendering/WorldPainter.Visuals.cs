@@ -146,15 +146,13 @@ public sealed partial class WorldPainter
             }
             case "coinburst":
             {
-                var tip = o.Parent?.Get<Tip>();
                 AddOverlay(cam, o.Position + new Vector3(0, 0.6f, 0), at => Burst(at, (time * 1.5f) % 1f, "coin"));
-                _ = tip;
                 return;
             }
             case "sparkle":
             {
-                var since = o.Parent?.Get<Tezgah>()?.KurulumZamani ?? o.Parent?.Get<Calisan>()?.KurulumZamani ?? 0f;
-                if (since > 1.4f) { o.SetActive(false); return; }
+                // the game hides the effect when its time is up; the look only follows its timer
+                var since = o.Get<PalmGrill.Game.Shell.FalseDestroyLater>()?.timer ?? 0f;
                 AddOverlay(cam, o.Position + new Vector3(0, 0.8f, 0), at => Burst(at, since / 1.4f, "star"));
                 return;
             }
@@ -174,7 +172,6 @@ public sealed partial class WorldPainter
                 return;
             case "hire":
             {
-                var worker = o.Parent?.Get<Calisan>();
                 DrawPart("hire", b => PropMeshes.Person(b, Matrix4x4.Identity, new Color(200, 210, 225, 255), new Color(170, 180, 195, 255), new Color(215, 222, 232, 255), true), m);
                 var pulse = 1f + 0.08f * MathF.Sin(time * 5f);
                 AddOverlay(cam, o.Position + new Vector3(0, 2.7f, 0), at =>
@@ -182,7 +179,6 @@ public sealed partial class WorldPainter
                     _d.Circle(at, 46 * pulse, new Color(255, 170, 40, 245));
                     if (!_d.Icon("plus", at, 58 * pulse)) _d.Text("+", new RectF(at.X - 30, at.Y - 34, 60, 60), 60, Rgba.White, true, null);
                 });
-                _ = worker;
                 return;
             }
             default:

@@ -21,14 +21,8 @@ public sealed class PointerDispatcher
 
     internal PointerDispatcher(World world) => _world = world;
 
-    /// <summary>The object that took the current press, if any.</summary>
-    public SceneObject? PressedObject => _pressed;
-
     /// <summary>Whether the current (or last) press landed on the interface.</summary>
     public bool PressOnUi { get; private set; }
-
-    /// <summary>Whether the pointer is over an interface element that takes the pointer right now.</summary>
-    public bool IsOverUi(Vector2 p) => PickUi(p) != null;
 
     private readonly List<OrthoCamera> _cameras = new();
 

@@ -64,9 +64,6 @@ public sealed class World
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 
-    /// <summary>Number of live behaviours: a cheap figure for benchmarks and the frame counter.</summary>
-    public int BehaviourCount => _behaviours.Count - _removedBehaviours;
-
     /// <summary>Makes this world the current one (a test may build several in turn).</summary>
     public void MakeCurrent() => Current = this;
 
@@ -162,19 +159,6 @@ public sealed class World
         foreach (var b in _behaviours)
             if (b.IsLive && b is T t) return t;
         return null;
-    }
-
-    /// <summary>Visits active objects depth first in draw order.</summary>
-    public void Visit(Action<SceneObject> visitor)
-    {
-        for (var i = 0; i < _roots.Count; i++) VisitActive(_roots[i], visitor);
-    }
-
-    private static void VisitActive(SceneObject o, Action<SceneObject> visitor)
-    {
-        if (!o.ActiveInHierarchy) return;
-        visitor(o);
-        for (var i = 0; i < o.ChildCount; i++) VisitActive(o.GetChild(i), visitor);
     }
 
     // ---- behaviours ----

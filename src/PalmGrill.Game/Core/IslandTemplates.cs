@@ -241,6 +241,7 @@ public static class IslandTemplates
         var prep = Child(world, c, "hazirlanma", new Vector3(0, 0, 1.0f));
         var particle = Child(world, c, "particle", new Vector3(0, 1.2f, 0));
         particle.AddBehaviour(new Visual { Kind = "sparkle" });
+        particle.AddBehaviour(new Shell.FalseDestroyLater { second = 1.4f, falseit = true });
         particle.SetActive(false);
         c.AddBehaviour(new BoxCollider { Center = new Vector3(0, 0.7f, 0), Size = new Vector3(1.3f, 1.6f, 1.2f) });
         c.AddBehaviour(new Tezgah { _hazirlanmaNoktasi = prep, _Particle = particle });
@@ -320,6 +321,7 @@ public static class IslandTemplates
         perfect.SetActive(false);
         var setup = Child(world, o, "kurulum", Vector3.Zero);
         setup.AddBehaviour(new Visual { Kind = "sparkle" });
+        setup.AddBehaviour(new Shell.FalseDestroyLater { second = 1.4f, falseit = true });
         setup.SetActive(false);
         var anim = o.AddBehaviour(new Animator());
         var nav = o.AddBehaviour(new NavAjan { Alan = TerrainMask.Land });

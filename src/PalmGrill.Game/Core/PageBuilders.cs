@@ -62,8 +62,7 @@ public static partial class PageBuilders
 
         // permanent upgrades
         var (perm, permBody, permTitle, permClose) = Frame(pages, "Permanents", new Rgba(124, 92, 255));
-        var permUi = perm.AddBehaviour(new PermanentsUi { _title = permTitle });
-        _ = permUi;
+        perm.AddBehaviour(new PermanentsUi { _title = permTitle });
         var rows = pages.World.Create("rows", permBody);
         rows.AddBehaviour(new UiElement()).Fill();
         var crystals = Ui.Box(rows, "crystals", Ui.Top, new Vector2(0, -4), new Vector2(420, 90), new Rgba(60, 50, 120), 45);

@@ -43,8 +43,7 @@ public static class Scenes
         var bg = Ui.Add(canvasObj, "bg", new UiPanel { Color = new Rgba(64, 196, 214), GradientBottom = new Rgba(20, 120, 170) });
         bg.Fill();
         bg.RaycastTarget = true;
-        var sun = Ui.Icon(canvasObj, "logo", "dish", Ui.Center, new Vector2(0, -380), new Vector2(420, 420));
-        _ = sun;
+        Ui.Icon(canvasObj, "logo", "dish", Ui.Center, new Vector2(0, -380), new Vector2(420, 420));
         var title = Ui.Label(canvasObj, "title", "PalmGrill", Ui.Center, new Vector2(0, -90), new Vector2(900, 160), 130, Rgba.White, bold: true);
         title.Outline = new Rgba(10, 70, 110, 200);
         var frame = Ui.Box(canvasObj, "barframe", Ui.Center, new Vector2(0, 300), new Vector2(760, 70), new Rgba(0, 40, 70, 120), 35);

@@ -15,9 +15,6 @@ public class BasiliTut : Behaviour
     public UiButton? upgradebtn;
     public int effekttype;
 
-    /// <summary>Press effects spawned so far (the renderer shows a burst for each).</summary>
-    public int EffectsSpawned { get; private set; }
-
     protected override void OnCreate() => upgradebtn = Object.Get<UiButton>();
 
     protected override void OnStart()
@@ -58,6 +55,5 @@ public class BasiliTut : Behaviour
     public void SpawnEffect()
     {
         effekttype = effekttype % 6 + 1;
-        EffectsSpawned++;
     }
 }

@@ -53,8 +53,8 @@ public partial class UpgradeAllParent : Behaviour
             characterList.Add(row);
         }
         for (var i = _content.ChildCount - 1; i >= count; i--) World.DestroyImmediate(_content.GetChild(i));
-        if (IsLive && !started) return;
-        if (IsLive) StartRoutine(Kurulum());
+        // rows made again after the list was set up are priced and arranged again
+        if (IsLive && started) StartRoutine(Kurulum());
     }
 
     protected override void OnStart() => StartRoutine(Kurulum());

@@ -37,12 +37,6 @@ public class UpgradeUi : UiPanel
     public bool upgraded;
     public bool saved;
 
-    /// <summary>Where on the screen the panel points (the stand), for the pointer triangle.</summary>
-    public Vector2 Anchorage { get; private set; }
-
-    /// <summary>Upgrades made since the panel opened, for the press effects.</summary>
-    public int UpgradeCount { get; private set; }
-
     public static readonly Vector2 PanelSize = new(640, 510);
 
     /// <summary>Builds the panel's controls under <paramref name="parent"/> (the scene object "SahneAlan").</summary>
@@ -150,12 +144,9 @@ public class UpgradeUi : UiPanel
         oldupgsayi = -1;
         dataupdate = false;
         upgraded = false;
-        UpgradeCount = 0;
         _closeBtn?.SetActive(true);
         Yildizlar();
-        var mirrored = _bagli.UpgPosSolda;
-        foreach (var b in _back) if (b != null) b.Scale = 1f;
-        Mirrored = mirrored;
+        // the panel's backgrounds are symmetric; a stand whose panel opens to the left moves the panel instead (Yerlestir)
         var built = _bagli.Kurulu;
         _UpgradePage?.SetActive(built);
         _BuyPage?.SetActive(!built);
@@ -168,9 +159,6 @@ public class UpgradeUi : UiPanel
         if (_titleupg != null) _titleupg.Text = _bagli._langname;
         SoundManager.instance?.RandomizeSfx(SoundManager._buble);
     }
-
-    /// <summary>The panel opens to the left of its stand.</summary>
-    public bool Mirrored { get; private set; }
 
     private void Yildizlar()
     {
@@ -188,7 +176,6 @@ public class UpgradeUi : UiPanel
         if (_bagli == null || World.Pointer.MainCamera is not { } cam) return;
         var standTop = cam.WorldToScreen(_bagli.Object.Position + new Vector3(0, 1.2f, 0));
         var lean = cam.WorldToScreen(_bagli.Object.Position + 0.8f * _bagli.EklentiTiklamaPos) - cam.WorldToScreen(_bagli.Object.Position);
-        Anchorage = new Vector2(standTop.X, standTop.Y);
         var w = World.Screen.Width;
         var h = World.Screen.Height;
         var x = standTop.X + lean.X + (_bagli.UpgPosSolda ? -60 : 60);
@@ -292,7 +279,6 @@ public class UpgradeUi : UiPanel
         e.UpgradeEklenti();
         CanvasJobs.SliderGuncelle = true;
         upgraded = true;
-        UpgradeCount++;
         dataupdate = false;
         saved = false;
         SoundManager.instance?.RandomizeSfx(SoundManager._upgrade);

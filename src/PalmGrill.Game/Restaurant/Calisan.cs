@@ -48,9 +48,6 @@ public class Calisan : Behaviour
     /// <summary>The employee's index among the employees (the manager is 0).</summary>
     public int Index => Object.SiblingIndex;
 
-    /// <summary>Seconds since the employee was set up, for the set-up effect.</summary>
-    public float KurulumZamani { get; private set; } = 99f;
-
     /// <summary>Dishes delivered by this employee.</summary>
     public int Teslimler { get; private set; }
 
@@ -105,7 +102,6 @@ public class Calisan : Behaviour
         kurulu = true;
         ShowFigure(true);
         _KurulmaParticle?.SetActive(true);
-        KurulumZamani = 0;
         if (_boxcollider != null) _boxcollider.Enabled = false;
     }
 
@@ -168,7 +164,6 @@ public class Calisan : Behaviour
     protected override void OnUpdate()
     {
         var dt = Time.DeltaTime;
-        KurulumZamani += dt;
         if (KonusmaSuresi > 0 && (KonusmaSuresi -= dt) <= 0) konusmabalonu = "";
 
         if (aliyor) { idle = false; TakeOrder(dt); }

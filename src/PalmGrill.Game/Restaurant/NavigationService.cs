@@ -1,16 +1,28 @@
+using PalmGrill.Engine.Navigation;
+
 namespace PalmGrill.Game.Restaurant;
 
 /// <summary>The island's walkable grid, shared by customers and employees; rescanned when the island changes.</summary>
-public static partial class NavigationService
+public static class NavigationService
 {
+    /// <summary>The island's walking world: its grid, path finder and agents.</summary>
+    public static NavWorld? Dunya { get; private set; }
+
     /// <summary>Rescans held since the program started (the finishing routine scans twice per island).</summary>
     public static int ScanCount { get; private set; }
+
+    /// <summary>Starts a new walking world over a grid (a new island).</summary>
+    public static void Kur(NavGrid grid) => Dunya = new NavWorld(grid);
 
     public static void Rescan()
     {
         ScanCount++;
-        RescanGrid();
+        Dunya?.Rescan();
     }
 
-    static partial void RescanGrid();
+    public static void Reset()
+    {
+        Dunya = null;
+        ScanCount = 0;
+    }
 }

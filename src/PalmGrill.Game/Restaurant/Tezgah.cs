@@ -24,9 +24,6 @@ public class Tezgah : Behaviour
     public Animator? _makineAnim;
     public bool hazir;
 
-    /// <summary>Seconds since the counter was set up, for the set-up effect.</summary>
-    public float KurulumZamani { get; private set; } = 99f;
-
     protected override void OnEnable()
     {
         if (!hazir) return;
@@ -46,8 +43,6 @@ public class Tezgah : Behaviour
         hazir = true;
         Object.SetActive(false);
     }
-
-    protected override void OnUpdate() => KurulumZamani += Time.DeltaTime;
 
     // a counter is part of its stand: tapping it (its placeholder above all) is tapping the stand
     protected override void OnPress() => (_myparent ?? Object.Parent?.Get<Eklenti>())?.TapPress();
@@ -97,7 +92,6 @@ public class Tezgah : Behaviour
         Kayit.Store.SaveInt(SaveKey(_myparent), 1);
         Show(working: true);
         _Particle?.SetActive(true);
-        KurulumZamani = 0;
         _myparent.AcilanTezgahLog += 1;
         kurulumbekliyor = false;
         SoundManager.instance?.RandomizeSfx(SoundManager._buble);
