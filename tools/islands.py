@@ -152,7 +152,7 @@ def island(i, cfg, tune):
                           Minipriceincreaserate=eco['mK'], MinipriceincreaserateFiyat=eco['mP'],
                           SonrakiBolumOdulleri=reward, OrthographicSize=round(13 + (rows - 1) * 1.2 + max(0, per_row - 3) * 0.9, 2),
                           CameraMaxZ=6, MaksimumUpgKac=f"M_{M}", fadeOperations=ops,
-                          EsyaAcilim_Milestone=[0, 1] if M == 25 else [0, 1, 3], DenizRengi=look[3], DenizSeviyesi=0),
+                          EsyaAcilim_Milestone=[0, 1] if M == 25 else [0, 1, 3], SeaColor=look[3], DenizSeviyesi=0),
         Look=dict(Outline=outline(rx, rz, 36, 0.06, i * 7 + 1), Sand=look[0], Grass=look[1],
                   GrassPatches=[[round(-rx * 0.6, 2), round(-rz * 0.72, 2), 2.6], [round(rx * 0.6, 2), round(-rz * 0.75, 2), 2.4], [0, round(-rz * 0.85, 2), 2.2]],
                   Deck=[round(-width / 2 - 0.5, 2), round(-6.6 - (rows - 1) * 5.4, 2), round(width / 2 + 0.5, 2), 2.6], DeckColor=look[2]),

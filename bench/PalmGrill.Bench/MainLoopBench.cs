@@ -26,7 +26,7 @@ public class MainLoopBench
         GameBootstrap.ResetStatics();
         _host = new HeadlessHost(seed: 7, frameRate: 60);
         var s = new SaveStore(_dir);
-        Kayit.Store = s;
+        GameSave.Store = s;
         LoadingPage.DeviceLanguage = "en-US";
         LoadingPage.SetData();
         LoadingPage.BalikciDatailkDefa();

@@ -13,13 +13,13 @@ public static class GameSession
     public static void Start(World world, string dataDir, string? lang)
     {
         GameBootstrap.ResetStatics();
-        Kayit.Store = new SaveStore(dataDir, log: m => Log.Warn(m));
+        GameSave.Store = new SaveStore(dataDir, log: m => Log.Warn(m));
         GameFolders.Data = dataDir;
         LoadingPage.DeviceLanguage = LanguageCulture(lang) ?? CultureInfo.CurrentUICulture.Name;
         GameBootstrap.Start(world);
         // an explicit --lang also switches a save that already exists
-        if (lang != null && LanguageCulture(lang) is { } culture && Kayit.Store.KeyExists("ilkgiris"))
-            Kayit.Store.SaveInt("Language", LoadingPage.LanguageFromCulture(culture));
+        if (lang != null && LanguageCulture(lang) is { } culture && GameSave.Store.KeyExists("ilkgiris"))
+            GameSave.Store.SaveInt("Language", LoadingPage.LanguageFromCulture(culture));
     }
 
     /// <summary>"de", "tr", … or a culture name; null when nothing was asked for.</summary>

@@ -28,7 +28,7 @@ public static class SimCommand
         double? completed = null;
         if (o.Bot)
         {
-            var bot = new OyunBotu(host);
+            var bot = new PlayerBot(host);
             var every = o.Seconds > 7200 ? 600 : o.Seconds > 1800 ? 300 : 60;
             var next = 0.0;
             Console.WriteLine("time     Para          income/s      stands  levels  rows");
@@ -37,7 +37,7 @@ public static class SimCommand
                 bot.Frame();
                 var t = host.World.Time.Time;
                 if (t >= next) { Line(t); next += every; }
-                if (completed == null && GameManager.Instance?.IslandReady == true && OyunBotu.IslandComplete)
+                if (completed == null && GameManager.Instance?.IslandReady == true && PlayerBot.IslandComplete)
                 {
                     completed = t;
                     Line(t);
@@ -81,7 +81,7 @@ public static class SimCommand
     {
         GameBootstrap.ResetStatics();
         var store = new SaveStore(dataDir);
-        Kayit.Store = store;
+        GameSave.Store = store;
         LoadingPage.DeviceLanguage = "en-US";
         // writing a new save reads the clock of the current world: give it one for the moment
         new Engine.Scenes.World(new Engine.Core.ManualClock()).MakeCurrent();

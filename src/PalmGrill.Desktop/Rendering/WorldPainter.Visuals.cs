@@ -39,9 +39,9 @@ public sealed partial class WorldPainter
                 var bounce = stand._anim is { } a && a.IsInState("TezgahTiklandi") && a.NormalizedTime < 1f
                     ? 1f + 0.08f * MathF.Sin(a.NormalizedTime * MathF.PI) : 1f;
                 DrawPart("stand" + v.Color.ToHex(), b => PropMeshes.Stand(b, Matrix4x4.Identity, C(v.Color)), Squash(m, 1f / bounce * 1.02f, bounce));
-                if (stand.MilestoneZamani < 1.6f)
+                if (stand.MilestoneAge < 1.6f)
                 {
-                    var t = stand.MilestoneZamani;
+                    var t = stand.MilestoneAge;
                     AddOverlay(cam, o.Position + new Vector3(0, 3.2f + t, 0), at => Burst(at, t / 1.6f, "star"));
                 }
                 return;
@@ -227,10 +227,10 @@ public sealed partial class WorldPainter
             Raylib.DrawCircle3D(new Vector3(pos.X, y, pos.Z), 0.45f + ripple * 0.4f, Vector3.UnitX, 90, new Color(255, 255, 255, (int)(200 * (1 - ripple))));
         }
         if (person._siparisim is { ActiveInHierarchy: true } && person._urunui is { } ui) OrderBubble(cam, pos + new Vector3(0, 2.5f, 0), person, ui);
-        if (person.OdemeZamani < 1.3f)
+        if (person.PaidAge < 1.3f)
         {
-            var t = person.OdemeZamani / 1.3f;
-            var text = "+<sprite=0>" + ShortScaleString.parseDouble(person.SonOdeme, 1, 1000000);
+            var t = person.PaidAge / 1.3f;
+            var text = "+<sprite=0>" + ShortScaleString.parseDouble(person.LastPayment, 1, 1000000);
             AddOverlay(cam, pos + new Vector3(0, 2.2f + t * 1.6f, 0), at =>
                 _d.Text(text, new RectF(at.X - 150, at.Y - 30, 300, 60), 48, new Rgba(255, 232, 90), true, new Rgba(90, 60, 0, 220), 1 - t * t));
         }

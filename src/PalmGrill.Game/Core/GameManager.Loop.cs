@@ -84,8 +84,8 @@ public partial class GameManager
         FindAllEklentis();
         StartRoutine(scanit());
         GunlukHediye();
-        GorevlerUi.Hizmetverileninsansayisi = Kayit.Store.LoadInt("ToplamSatisSayisi", 0);
-        GorevlerUi.GorevSirasi = Kayit.Store.LoadInt("GorevSirasi", 0);
+        GorevlerUi.Hizmetverileninsansayisi = GameSave.Store.LoadInt("ToplamSatisSayisi", 0);
+        GorevlerUi.GorevSirasi = GameSave.Store.LoadInt("GorevSirasi", 0);
     }
 
     /// <summary>Collects the stand of each child of the stand container, in child order.</summary>
@@ -117,11 +117,11 @@ public partial class GameManager
     {
         var g = _gunlukhediye;
         if (g == null) return;
-        g.currentDay = Kayit.Store.LoadInt("GunlukHediyeDays", 0);
-        g.lastRewardDate = Kayit.Store.LoadDate("GunlukLastRewardDate", default);
+        g.currentDay = GameSave.Store.LoadInt("GunlukHediyeDays", 0);
+        g.lastRewardDate = GameSave.Store.LoadDate("GunlukLastRewardDate", default);
         if (GameClock.UtcNow - g.lastRewardDate >= g.rewardInterval && g._gunlukHediyeUiBtn is { ChildCount: > 0 } btn)
             btn.GetChild(0).SetActive(true);
-        if (Kayit.Store.KeyExists("GunlukHediye7")) g._gunlukHediyeUiBtn?.SetActive(false);
+        if (GameSave.Store.KeyExists("GunlukHediye7")) g._gunlukHediyeUiBtn?.SetActive(false);
     }
 
     /// <summary>The stand panel closed: after 0.1 s it lets go of its stand, unless a stand was tapped meanwhile.</summary>
@@ -153,7 +153,7 @@ public partial class GameManager
     {
         GetTotalData();
         CloudFileClient.OynadigiTumZamanSaniyesi += 1;
-        var s = Kayit.Store;
+        var s = GameSave.Store;
         s.SaveString("OynadigiTumZamanSaniyesi", CloudFileClient.OynadigiTumZamanSaniyesi.ToString(CultureInfo.InvariantCulture));
         s.SaveDate("timesavedOffline", GameClock.UtcNow);
         s.SaveDouble("SaniyelikToplamKazancPara", toplamsaniyelikkazanc);

@@ -9,7 +9,7 @@ public static class GameText
     public static string Get(string key)
     {
         var set = Lang.Get();
-        return set.Var(key) ? set.Metin(key) : key;
+        return set.Has(key) ? set.Text(key) : key;
     }
 
     /// <summary>A product's localised name by its icon name.</summary>
@@ -21,7 +21,7 @@ public static class GameText
     /// <summary>Points the text sets at the game's language and island.</summary>
     public static void Wire()
     {
-        Lang.DilKaynagi = () => GameManager.Language;
-        Lang.MaksimumUpgradeSayisiKaynagi = () => GameManager.MaksimumUpgradeSayisi;
+        Lang.LanguageSource = () => GameManager.Language;
+        Lang.TopLevelSource = () => GameManager.MaksimumUpgradeSayisi;
     }
 }

@@ -47,7 +47,7 @@ public sealed class LevelData
     public bool sallanmiyor { get; set; }
     public List<OperationData> fadeOperations { get; set; } = new();
     public List<int> EsyaAcilim_Milestone { get; set; } = new();
-    public string DenizRengi { get; set; } = "#2BB8C9";
+    public string SeaColor { get; set; } = "#2BB8C9";
 }
 
 public sealed class OperationData

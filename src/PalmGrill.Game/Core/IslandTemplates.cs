@@ -164,7 +164,7 @@ public static class IslandTemplates
         lm.fadeOperations = l.fadeOperations.Select(o => new Operasyonlar { upgrade = o.upgrade, etki = o.etki, kazanc = o.kazanc }).ToArray();
         lm.EsyaAcilim_Milestone.AddRange(l.EsyaAcilim_Milestone);
         lm.SiparisNoktalari.AddRange(points);
-        lm._DenizMaterial = C(l.DenizRengi, new Rgba(43, 184, 201));
+        lm._DenizMaterial = C(l.SeaColor, new Rgba(43, 184, 201));
         lm.CameraMinX = t.Camera.MinX;
         lm.CameraMaxX = t.Camera.MaxX;
         lm.CameraMinZ = t.Camera.MinZ;
@@ -293,7 +293,7 @@ public static class IslandTemplates
         var money = Child(world, o, "para", new Vector3(0, 2.0f, 0));
         var anim = o.AddBehaviour(new Animator());
         anim.AddState("karakterScale", 0.4f).AddState("YemekYe", 0.8f);
-        var nav = o.AddBehaviour(new NavAjan { Alan = TerrainMask.All });
+        var nav = o.AddBehaviour(new WalkAgent { Area = TerrainMask.All });
         o.AddBehaviour(new TriggerBody());
         var person = o.AddBehaviour(new insan
         {
@@ -324,7 +324,7 @@ public static class IslandTemplates
         setup.AddBehaviour(new Shell.FalseDestroyLater { second = 1.4f, falseit = true });
         setup.SetActive(false);
         var anim = o.AddBehaviour(new Animator());
-        var nav = o.AddBehaviour(new NavAjan { Alan = TerrainMask.Land });
+        var nav = o.AddBehaviour(new WalkAgent { Area = TerrainMask.Land });
         var col = o.AddBehaviour(new BoxCollider { Center = new Vector3(0, 0.9f, 0), Size = new Vector3(1.4f, 1.8f, 1.4f) });
         o.AddBehaviour(new Calisan { _nav = nav, _boxcollider = col, _anim = anim, _MukkemelEffect = perfect, _KurulmaParticle = setup });
         o.SetActive(false);
@@ -337,7 +337,7 @@ public static class IslandTemplates
         if (t == null) return null;
         var root = world.Create(path[(path.LastIndexOf('/') + 1)..] + "Susler");
         root.LocalPosition = new Vector3(t.Position[0], t.Position[1], t.Position[2]);
-        var grid = NavigationService.Dunya?.Grid;
+        var grid = NavigationService.Grid?.Grid;
         foreach (var p in t.Props)
         {
             var o = world.Create(p.Kind, root);

@@ -111,7 +111,7 @@ public class LevelManager : Behaviour
     /// <summary>Creates the list's rows from this island's operations.</summary>
     public void SpawnUi(UpgradeAllParent list)
     {
-        list.SatirlariKur(fadeOperations.Length);
+        list.BuildRows(fadeOperations.Length);
         ListeyiYap(list);
     }
 
@@ -122,7 +122,7 @@ public class LevelManager : Behaviour
         {
             var op = fadeOperations[i];
             var row = list.Rows[i];
-            row.Temizle();
+            row.ClearRow();
             switch (op.upgrade)
             {
                 case Upgrades.Eklenti_KAZANC:

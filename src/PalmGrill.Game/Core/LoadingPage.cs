@@ -40,7 +40,7 @@ public class LoadingPage : Behaviour
     private IEnumerator Run()
     {
         GameManager.UserUniqueid = "";
-        if (!Kayit.Store.KeyExists("ilkgiris")) SetData();
+        if (!GameSave.Store.KeyExists("ilkgiris")) SetData();
         if (_text != null) _text.Text = LoadingText();
         slidernum = 0.4f;
         yield return Wait.Seconds(0.5f);
@@ -78,13 +78,13 @@ public class LoadingPage : Behaviour
     public static void Diller()
     {
         GameManager.Language = LanguageFromCulture(DeviceLanguage);
-        Kayit.Store.SaveInt("Language", GameManager.Language);
+        GameSave.Store.SaveInt("Language", GameManager.Language);
     }
 
     /// <summary>Writes a new save, in the order the game has always written it.</summary>
     public static void SetData()
     {
-        var s = Kayit.Store;
+        var s = GameSave.Store;
         var now = GameClock.UtcNow;
         Diller();
         s.SaveInt("ilkgiris", 1);
@@ -130,7 +130,7 @@ public class LoadingPage : Behaviour
     /// <summary>Reads the saved state into the class-level fields.</summary>
     public static void GetData()
     {
-        var s = Kayit.Store;
+        var s = GameSave.Store;
         BalikciDatailkDefa();
         GameManager.Para = s.LoadDouble("Para", 0);
         GameManager.Crystal = s.LoadInt("CRYSTAL");
@@ -172,7 +172,7 @@ public class LoadingPage : Behaviour
     /// <summary>The one-time fishing update for saves from before fishing (and for new saves).</summary>
     public static void BalikciDatailkDefa()
     {
-        var s = Kayit.Store;
+        var s = GameSave.Store;
         if (s.KeyExists("GuncellemeNew2023Sonu")) return;
         var now = GameClock.UtcNow;
         s.SaveFloat("SpeedBoosted", 1);

@@ -22,15 +22,15 @@ public abstract partial class Lang
     /// Where <see cref="Get()"/> reads the language number; start-up points it at the game state's
     /// language. Until then it yields −1, which keeps the current set.
     /// </summary>
-    public static Func<int> DilKaynagi { get; set; } = VarsayilanDil;
+    public static Func<int> LanguageSource { get; set; } = DefaultLanguage;
 
     /// <summary>Where <see cref="agegecisherurunde"/> reads the island's top stand level.</summary>
-    public static Func<int> MaksimumUpgradeSayisiKaynagi { get; set; } = VarsayilanMaksimum;
+    public static Func<int> TopLevelSource { get; set; } = DefaultTopLevel;
 
     private static readonly Lang English = new LangEN();
 
     /// <summary>Product key (a stand's icon name) to its name; several keys share one name.</summary>
-    private static readonly Dictionary<string, Func<Lang, string>> UrunTablosu = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Func<Lang, string>> ProductTable = new(StringComparer.Ordinal)
     {
         ["americano_0"] = l => l.urun_americano,
         ["bagel_1"] = l => l.urun_bagel,
@@ -88,18 +88,18 @@ public abstract partial class Lang
 
     protected Lang(int dil, string kod)
     {
-        Dil = dil;
-        Kod = kod;
+        LanguageNumber = dil;
+        Code = kod;
     }
 
     /// <summary>Language number of this set: 0 English, 1 Turkish, 2 Spanish, 3 Russian, 4 Portuguese, 5 German.</summary>
-    public int Dil { get; }
+    public int LanguageNumber { get; }
 
     /// <summary>Language code, also the name of the text file ("en", "tr", "es", "ru", "pt", "de").</summary>
-    public string Kod { get; }
+    public string Code { get; }
 
     /// <summary>The text set for the language that <see cref="DilKaynagi"/> reports.</summary>
-    public static Lang Get() => Get(DilKaynagi());
+    public static Lang Get() => Get(LanguageSource());
 
     /// <summary>
     /// The text set for language number <paramref name="dil"/>, which becomes the current set. Any
@@ -110,22 +110,22 @@ public abstract partial class Lang
     {
         if (dil < LangCodes.English || dil > LangCodes.German)
             return currentLang ?? English;
-        if (currentLang == null || currentLang.Dil != dil)
-            currentLang = Olustur(dil);
+        if (currentLang == null || currentLang.LanguageNumber != dil)
+            currentLang = Create(dil);
         return currentLang;
     }
 
     /// <summary>Localised product name for a stand's product key; "Worker" for any other key.</summary>
     public static string GetText(string? urunAnahtari)
     {
-        if (urunAnahtari != null && UrunTablosu.TryGetValue(urunAnahtari, out var ad))
+        if (urunAnahtari != null && ProductTable.TryGetValue(urunAnahtari, out var ad))
             return ad(Get());
         return "Worker";
     }
 
     /// <summary>Post <c>tweet1</c>..<c>tweet44</c> for 1..44, else <c>tweet0</c>.</summary>
     public static string GetRandomTwitter(int i) =>
-        Get().Metin(i is >= 1 and <= 44 ? "tweet" + Sayi(i) : nameof(tweet0));
+        Get().Text(i is >= 1 and <= 44 ? "tweet" + Number(i) : nameof(tweet0));
 
     /// <summary>A post drawn uniformly from all 45; <paramref name="aralik"/> works like <see cref="Random.Next(int, int)"/> (upper end excluded).</summary>
     public static string GetRandomTwitter(Func<int, int, int> aralik) => GetRandomTwitter(aralik(0, 45));
@@ -134,7 +134,7 @@ public abstract partial class Lang
 
     /// <summary>Remark <c>konusma1</c>..<c>konusma99</c> for 1..99, else <c>konusma100</c>.</summary>
     public static string GetRandomKonusma(int i) =>
-        Get().Metin(i is >= 1 and <= 99 ? "konusma" + Sayi(i) : nameof(konusma100));
+        Get().Text(i is >= 1 and <= 99 ? "konusma" + Number(i) : nameof(konusma100));
 
     /// <summary>A remark drawn uniformly from all 100; <paramref name="aralik"/> works like <see cref="Random.Next(int, int)"/> (upper end excluded).</summary>
     public static string GetRandomKonusma(Func<int, int, int> aralik) => GetRandomKonusma(aralik(1, 101));
@@ -170,8 +170,8 @@ public abstract partial class Lang
         currentLang = null;
         Ozel_GorevUpgradeDeger = 0;
         Ozel_Gorevisim = "";
-        DilKaynagi = VarsayilanDil;
-        MaksimumUpgradeSayisiKaynagi = VarsayilanMaksimum;
+        LanguageSource = DefaultLanguage;
+        TopLevelSource = DefaultTopLevel;
         LangTable.Clear();
     }
 
@@ -180,32 +180,32 @@ public abstract partial class Lang
     /// language's file shows the English text, and one missing there too shows the key itself,
     /// so a gap in a translation never blanks a label.
     /// </summary>
-    public string Metin(string anahtar)
+    public string Text(string anahtar)
     {
-        if (LangTable.For(Kod).TryGetValue(anahtar, out var text)) return text;
-        if (LangTable.For(English.Kod).TryGetValue(anahtar, out text)) return text;
+        if (LangTable.For(Code).TryGetValue(anahtar, out var text)) return text;
+        if (LangTable.For(English.Code).TryGetValue(anahtar, out text)) return text;
         return anahtar;
     }
 
     /// <summary>Whether this language's own file has a non-empty text for <paramref name="anahtar"/>.</summary>
-    public bool Var(string anahtar) => LangTable.For(Kod).ContainsKey(anahtar);
+    public bool Has(string anahtar) => LangTable.For(Code).ContainsKey(anahtar);
 
-    private string Doldur(string anahtar, params ReadOnlySpan<string> degerler)
+    private string Fill(string anahtar, params ReadOnlySpan<string> degerler)
     {
-        var text = Metin(anahtar);
+        var text = Text(anahtar);
         for (var i = 0; i < degerler.Length; i++)
-            text = text.Replace("{" + Sayi(i) + "}", degerler[i], StringComparison.Ordinal);
+            text = text.Replace("{" + Number(i) + "}", degerler[i], StringComparison.Ordinal);
         return text;
     }
 
     // Numbers in texts are plain decimal, whatever the player's culture.
-    private static string Sayi(int n) => n.ToString(CultureInfo.InvariantCulture);
+    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 
-    private static int VarsayilanDil() => -1;
+    private static int DefaultLanguage() => -1;
 
-    private static int VarsayilanMaksimum() => 0;
+    private static int DefaultTopLevel() => 0;
 
-    private static Lang Olustur(int dil) => dil switch
+    private static Lang Create(int dil) => dil switch
     {
         LangCodes.Turkish => new LangTR(),
         LangCodes.Spanish => new LangES(),

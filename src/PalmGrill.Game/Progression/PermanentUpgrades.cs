@@ -44,12 +44,12 @@ public class PermanentUpgrades : UiElement
 
     private bool AtMax => EklenecekYuzde * level >= MaxYuzde;
 
-    protected override void OnStart() => Yukle();
+    protected override void OnStart() => LoadRows();
 
     /// <summary>Loads the row's price, level and percentage, or writes them for a new save.</summary>
-    public void Yukle()
+    public void LoadRows()
     {
-        var s = Kayit.Store;
+        var s = GameSave.Store;
         if (s.KeyExists(Key("CRYSTALprice")))
         {
             GuncelCrystalPrice = s.LoadInt(Key("CRYSTALprice"));
@@ -64,24 +64,24 @@ public class PermanentUpgrades : UiElement
             GuncelCrystalPrice = StartCrystalPrice;
         }
         _loaded = true;
-        Yazilar();
+        FillTexts();
     }
 
     protected override void OnEnable()
     {
-        if (_loaded) Yazilar();
+        if (_loaded) FillTexts();
     }
 
     private static string N(float v) => v.ToString("0.##", CultureInfo.InvariantCulture);
 
     /// <summary>The current and the next percentage, in their two colours.</summary>
-    public string YuzdeYazisi() =>
+    public string PercentText() =>
         "<color=#DB2977>" + N(EklenecekYuzde * level) + "% </color>> <color=#3DA41E>" + N(EklenecekYuzde * (level + 1)) + "%</color>";
 
-    public void Yazilar()
+    public void FillTexts()
     {
         if (_subtitle != null) _subtitle.Text = GameText.Get(SubtitleKey());
-        if (_nowyuzde != null) _nowyuzde.Text = YuzdeYazisi();
+        if (_nowyuzde != null) _nowyuzde.Text = PercentText();
         if (!AtMax)
         {
             if (_price != null) _price.Text = "<sprite=1>" + GuncelCrystalPrice.ToString(CultureInfo.InvariantCulture);
@@ -117,7 +117,7 @@ public class PermanentUpgrades : UiElement
             return;
         }
         if (AtMax) return;
-        var s = Kayit.Store;
+        var s = GameSave.Store;
         level += 1;
         yuzde = EklenecekYuzde + s.LoadFloat(Key("yuzde"), 0);
         GameManager.Crystal -= GuncelCrystalPrice;
@@ -127,7 +127,7 @@ public class PermanentUpgrades : UiElement
         s.SaveInt(Key("level"), level);
         s.SaveFloat(Key("yuzde"), yuzde);
         UpgradeYuzdeEkle();
-        Yazilar();
+        FillTexts();
         SoundManager.instance?.RandomizeSfx(SoundManager._click);
     }
 

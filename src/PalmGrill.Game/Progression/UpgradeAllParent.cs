@@ -39,7 +39,7 @@ public partial class UpgradeAllParent : Behaviour
     public int QuickPrice => 8 * bolumdekicrystalharcamasi + 1;
 
     /// <summary>Makes exactly <paramref name="count"/> rows in the content container.</summary>
-    public void SatirlariKur(int count)
+    public void BuildRows(int count)
     {
         if (_content == null) return;
         characterList.Clear();
@@ -54,16 +54,16 @@ public partial class UpgradeAllParent : Behaviour
         }
         for (var i = _content.ChildCount - 1; i >= count; i--) World.DestroyImmediate(_content.GetChild(i));
         // rows made again after the list was set up are priced and arranged again
-        if (IsLive && started) StartRoutine(Kurulum());
+        if (IsLive && started) StartRoutine(SetUp());
     }
 
-    protected override void OnStart() => StartRoutine(Kurulum());
+    protected override void OnStart() => StartRoutine(SetUp());
 
-    private IEnumerator Kurulum()
+    private IEnumerator SetUp()
     {
         started = false;
         if (_quickHead != null) _quickHead.Text = GameText.Get("hizligelistirme");
-        if (Kayit.Store.KeyExists("crystalhizligelistirmesayisi")) bolumdekicrystalharcamasi = Kayit.Store.LoadInt("crystalhizligelistirmesayisi");
+        if (GameSave.Store.KeyExists("crystalhizligelistirmesayisi")) bolumdekicrystalharcamasi = GameSave.Store.LoadInt("crystalhizligelistirmesayisi");
         if (_group != null) { _group.Enabled = true; _group.Alpha = 0; }
         yield return Wait.Seconds(0.3f);
         characterList.Clear();
@@ -79,19 +79,19 @@ public partial class UpgradeAllParent : Behaviour
             row.fiyat = (p + p * VaroPow.Pow(q, i)) * GameManager.StageKac;
             if (row._price != null) row._price.Text = "<sprite=0>" + ShortScaleString.parseDouble(row.fiyat, 1, 1000000);
             row.mynum = i;
-            if (Kayit.Store.KeyExists("UpgTekliAlinmis" + i.ToString(CultureInfo.InvariantCulture)))
+            if (GameSave.Store.KeyExists("UpgTekliAlinmis" + i.ToString(CultureInfo.InvariantCulture)))
             {
                 row.Object.SetActive(false);
                 row.alindi = true;
             }
         }
-        IcerikYuksekligi();
+        FitContentHeight();
         if (_group != null) { _group.Alpha = 1; _group.Enabled = false; }
         Findmylowprice();
         started = true;
     }
 
-    private void IcerikYuksekligi()
+    private void FitContentHeight()
     {
         if (_view != null) _view.ContentHeight = (characterList.Count - sira) * UpgradeTekli.RowHeight;
     }
@@ -122,21 +122,21 @@ public partial class UpgradeAllParent : Behaviour
     }
 
     /// <summary>Called by a row once it is bought: content height, the purchase effect, the new threshold.</summary>
-    public void SatinAlindi(UpgradeTekli row)
+    public void RowBought(UpgradeTekli row)
     {
-        IcerikYuksekligi();
-        StartRoutine(Efekt(row));
+        FitContentHeight();
+        StartRoutine(PlayEffect(row));
     }
 
     /// <summary>Seconds since the last purchase, for its burst on the page.</summary>
-    public float EfektZamani { get; private set; } = 99f;
+    public float EffectAge { get; private set; } = 99f;
 
-    public Vector2 EfektYeri { get; private set; }
+    public Vector2 EffectPoint { get; private set; }
 
-    private IEnumerator Efekt(UpgradeTekli row)
+    private IEnumerator PlayEffect(UpgradeTekli row)
     {
-        EfektYeri = row._btn?.Rect.Center ?? row.Rect.Center;
-        EfektZamani = 0;
+        EffectPoint = row._btn?.Rect.Center ?? row.Rect.Center;
+        EffectAge = 0;
         _effect?.SetActive(true);
         _quickOffer?.SetActive(false);
         yield return Wait.Seconds(0.21f);
@@ -147,19 +147,19 @@ public partial class UpgradeAllParent : Behaviour
 
     protected override void OnUpdate()
     {
-        EfektZamani += Time.DeltaTime;
+        EffectAge += Time.DeltaTime;
         if (_effect is { ActiveSelf: true } && _effect.FindChild("burst")?.Get<UiElement>() is { } burst)
         {
             // a quick pop where the bought row's button was
-            burst.Offset = EfektYeri - burst.Size / 2;
-            burst.Scale = 0.5f + Math.Min(1f, EfektZamani / 0.21f) * 0.7f;
+            burst.Offset = EffectPoint - burst.Size / 2;
+            burst.Scale = 0.5f + Math.Min(1f, EffectAge / 0.21f) * 0.7f;
         }
-        Diz();
-        HizliTeklif();
+        Arrange();
+        UpdateQuickOffer();
     }
 
     /// <summary>Stacks the unbought rows from the top, as the list shows only those.</summary>
-    private void Diz()
+    private void Arrange()
     {
         if (_content == null) return;
         var y = 0f;
@@ -171,7 +171,7 @@ public partial class UpgradeAllParent : Behaviour
         }
     }
 
-    private void HizliTeklif()
+    private void UpdateQuickOffer()
     {
         if (_quickOffer == null) return;
         var target = hizligelistirilen;
@@ -202,10 +202,10 @@ public partial class UpgradeAllParent : Behaviour
         }
         if (hizligelistirilen == null || hizligelistirilen.alindi) return;
         GameManager.Crystal -= c;
-        Kayit.Store.SaveInt("CRYSTAL", GameManager.Crystal);
+        GameSave.Store.SaveInt("CRYSTAL", GameManager.Crystal);
         hizligelistirilen.UpgradeCrystal();
         bolumdekicrystalharcamasi += 1;
-        Kayit.Store.SaveInt("crystalhizligelistirmesayisi", bolumdekicrystalharcamasi);
+        GameSave.Store.SaveInt("crystalhizligelistirmesayisi", bolumdekicrystalharcamasi);
     }
 
     public void Close()

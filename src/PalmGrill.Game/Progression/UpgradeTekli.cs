@@ -33,7 +33,7 @@ public partial class UpgradeTekli : UiElement
     public static readonly string[] KindIcons = { "megaphone", "coin", "chef_hat", "arrow" };
 
     /// <summary>Clears the row's kind before it is configured.</summary>
-    public void Temizle()
+    public void ClearRow()
     {
         Eklenti_KAZANC = Eklenti_COOLDOWN = Musteri = Calisan = GenelKazanc = CalisanKosuHizi = false;
         EgerEklentiyseNumarasi = 0;
@@ -86,17 +86,17 @@ public partial class UpgradeTekli : UiElement
     public void Upgrade()
     {
         if (fiyat > GameManager.Para) return;
-        Uygula();
+        Apply();
         GameManager.Para -= fiyat;
-        Kayit.Store.SaveDouble("Para", GameManager.Para);
+        GameSave.Store.SaveDouble("Para", GameManager.Para);
     }
 
     /// <summary>The row's effect without any money check or payment (the quick offer pays in crystals).</summary>
-    public void UpgradeCrystal() => Uygula();
+    public void UpgradeCrystal() => Apply();
 
-    private void Uygula()
+    private void Apply()
     {
-        var s = Kayit.Store;
+        var s = GameSave.Store;
         if (Eklenti_KAZANC)
         {
             EgerEklentiyse?.KazancArtisiYapildi(EklentiKazancArtisi);
@@ -141,10 +141,10 @@ public partial class UpgradeTekli : UiElement
         alindi = true;
         SoundManager.instance?.RandomizeSfx(SoundManager._upgrade2);
         UpgradeAllParent.sira += 1;
-        Kayit.Store.SaveInt("UpgradeAllSiraKacta", UpgradeAllParent.sira);
-        Kayit.Store.SaveInt("UpgTekliAlinmis" + mynum.ToString(System.Globalization.CultureInfo.InvariantCulture), 1);
+        GameSave.Store.SaveInt("UpgradeAllSiraKacta", UpgradeAllParent.sira);
+        GameSave.Store.SaveInt("UpgTekliAlinmis" + mynum.ToString(System.Globalization.CultureInfo.InvariantCulture), 1);
         var list = _list ?? Object.GetInParent<UpgradeAllParent>();
-        list?.SatinAlindi(this);
+        list?.RowBought(this);
         Object.SetActive(false);
     }
 

@@ -120,7 +120,7 @@ public class UpgradeUi : UiPanel
     }
 
     /// <summary>Counts the milestones a stand can reach on this island (read again when an island loads).</summary>
-    public void YildizlariAyarla()
+    public void SetUpStars()
     {
         OnCreate();
         if (_stars == null) return;
@@ -134,19 +134,19 @@ public class UpgradeUi : UiPanel
         _bagli = stand;
         Object.SetActive(false);
         Object.SetActive(true);
-        Yerlestir();
+        FollowStand();
     }
 
     protected override void OnEnable()
     {
         if (_bagli == null) return;
-        YildizlariAyarla();
+        SetUpStars();
         oldupgsayi = -1;
         dataupdate = false;
         upgraded = false;
         _closeBtn?.SetActive(true);
-        Yildizlar();
-        // the panel's backgrounds are symmetric; a stand whose panel opens to the left moves the panel instead (Yerlestir)
+        ShowStars();
+        // the panel's backgrounds are symmetric; a stand whose panel opens to the left moves the panel instead (FollowStand)
         var built = _bagli.Kurulu;
         _UpgradePage?.SetActive(built);
         _BuyPage?.SetActive(!built);
@@ -160,7 +160,7 @@ public class UpgradeUi : UiPanel
         SoundManager.instance?.RandomizeSfx(SoundManager._buble);
     }
 
-    private void Yildizlar()
+    private void ShowStars()
     {
         if (_stars == null || _bagli == null) return;
         for (var i = 0; i < Math.Min(7, _stars.ChildCount); i++)
@@ -171,7 +171,7 @@ public class UpgradeUi : UiPanel
     /// Keeps the panel next to its stand on screen: below it (the stands stand at the back of the island),
     /// shifted by the stand's own panel offset, and always inside the screen's edges.
     /// </summary>
-    private void Yerlestir()
+    private void FollowStand()
     {
         if (_bagli == null || World.Pointer.MainCamera is not { } cam) return;
         var standTop = cam.WorldToScreen(_bagli.Object.Position + new Vector3(0, 1.2f, 0));
@@ -191,8 +191,8 @@ public class UpgradeUi : UiPanel
     {
         var e = _bagli;
         if (e == null) return;
-        Yerlestir();
-        MilestoneGoster();
+        FollowStand();
+        ShowMilestone();
         var max = GameManager.MaksimumUpgradeSayisi;
         if (e.Kurulu)
         {
@@ -249,7 +249,7 @@ public class UpgradeUi : UiPanel
     public void Milestonecheck()
     {
         if (_bagli == null || oldmilestone == _bagli.milestone || !upgraded) return;
-        Yildizlar();
+        ShowStars();
         oldmilestone = _bagli.milestone;
         SoundManager.instance?.CashSound(SoundManager._crystal);
         dataupdate = false;
@@ -257,7 +257,7 @@ public class UpgradeUi : UiPanel
         MilestoneShown++;
     }
 
-    private void MilestoneGoster()
+    private void ShowMilestone()
     {
         if (_milestoneReward == null || _milestoneanim == null) return;
         var playing = _milestoneanim.IsInState("MilestoneReward") && _milestoneanim.NormalizedTime < 1f;

@@ -24,7 +24,7 @@ public class Calisan : Behaviour
     public bool goturuyor;
     public insan? _siparisiAldigim;
     public Tezgah? _siparisHazirladigim;
-    public NavAjan? _nav;
+    public WalkAgent? _nav;
     public Eklenti? _siparisAldigimUrunforLog;
     public bool manager;
     public bool ugradim;
@@ -43,28 +43,28 @@ public class Calisan : Behaviour
     public Animator? _anim;
     /// <summary>The speech bubble's text; empty when hidden.</summary>
     public string konusmabalonu = "";
-    public float KonusmaSuresi;
+    public float TalkTime;
 
     /// <summary>The employee's index among the employees (the manager is 0).</summary>
     public int Index => Object.SiblingIndex;
 
     /// <summary>Dishes delivered by this employee.</summary>
-    public int Teslimler { get; private set; }
+    public int Deliveries { get; private set; }
 
     private string N => Index.ToString(CultureInfo.InvariantCulture);
 
-    public bool Bos => !aliyor && !hazirliyor && !goturuyor;
+    public bool IsIdle => !aliyor && !hazirliyor && !goturuyor;
 
     protected override void OnStart()
     {
-        _nav ??= Object.Get<NavAjan>();
+        _nav ??= Object.Get<WalkAgent>();
         _boxcollider ??= Object.Get<BoxCollider>();
         if (Index == 0)
         {
             manager = true;
             Kur();
         }
-        if (Kayit.Store.KeyExists("CalisanAcik" + N))
+        if (GameSave.Store.KeyExists("CalisanAcik" + N))
         {
             kurulu = true;
             ShowFigure(true);
@@ -77,7 +77,7 @@ public class Calisan : Behaviour
         }
         SliderVisible = false;
         spawnpos = Object.Position;
-        KosuHizi();
+        ApplyWalkSpeed();
     }
 
     private void ShowFigure(bool working)
@@ -87,7 +87,7 @@ public class Calisan : Behaviour
     }
 
     /// <summary>Run speed from the speed upgrades and the worn items.</summary>
-    public void KosuHizi()
+    public void ApplyWalkSpeed()
     {
         if (_nav != null)
             _nav.maxSpeed = (GameManager.CalisanKosuHizi + 4) * (1 + GameManager.Ozellik_TumCalisanlarKosuHiziYuzdesi() / 100f);
@@ -98,7 +98,7 @@ public class Calisan : Behaviour
     {
         if (kurulu) return;
         SoundManager.instance?.RandomizeSfx(SoundManager._buble);
-        Kayit.Store.SaveInt("CalisanAcik" + N, 1);
+        GameSave.Store.SaveInt("CalisanAcik" + N, 1);
         kurulu = true;
         ShowFigure(true);
         _KurulmaParticle?.SetActive(true);
@@ -148,7 +148,7 @@ public class Calisan : Behaviour
     public void Konusmaacilsin()
     {
         konusmabalonu = GameText.Remark(World.Random.RangeInclusive(1, 99));
-        KonusmaSuresi = 4f;
+        TalkTime = 4f;
     }
 
     public void LookAtY(Vector3 target, float hiz)
@@ -164,7 +164,7 @@ public class Calisan : Behaviour
     protected override void OnUpdate()
     {
         var dt = Time.DeltaTime;
-        if (KonusmaSuresi > 0 && (KonusmaSuresi -= dt) <= 0) konusmabalonu = "";
+        if (TalkTime > 0 && (TalkTime -= dt) <= 0) konusmabalonu = "";
 
         if (aliyor) { idle = false; TakeOrder(dt); }
         if (hazirliyor) { idle = false; Cook(dt); }
@@ -217,7 +217,7 @@ public class Calisan : Behaviour
         SoundManager.instance?.RandomizeSfx(SoundManager._selam);
         MusteriHizmetleri.SiparisAlinanADD(customer);
         customer._urunui?.UrunBalon();
-        KosuHizi();
+        ApplyWalkSpeed();
         ugradim = false;
         SliderVisible = false;
     }
@@ -276,11 +276,11 @@ public class Calisan : Behaviour
         customer._anim?.Play("Base Layer.YemekYe");
         SoundManager.instance?.RandomizeSfx(SoundManager._yemek);
         MusteriHizmetleri.SiparisTamamlananDELETE(customer);
-        customer.Odendi(UrununFiyati);
+        customer.Paid(UrununFiyati);
         if (customer._istedigimUrunSayisi > 0 || customer._istedigimUrunSayisi2 > 0) customer._urunui?.UrunSayisiAyarla();
-        else customer.Bitir();
+        else customer.Finish();
         goturuyor = false;
-        Teslimler++;
+        Deliveries++;
         return true;
     }
 }

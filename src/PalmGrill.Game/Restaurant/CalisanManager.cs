@@ -53,7 +53,7 @@ public class CalisanManager : Behaviour
                 var pos = e.Position;
                 var placed = new Vector3(home.X, pos.Y, home.Z);
                 var worker = e.Get<Calisan>();
-                if (!wasActive || worker == null || worker.Bos)
+                if (!wasActive || worker == null || worker.IsIdle)
                 {
                     e.Position = placed;
                     worker?._nav?.Warp(placed);
@@ -76,7 +76,7 @@ public class CalisanManager : Behaviour
         if (timer > 1f)
         {
             SiparisAl();
-            Hazirla();
+            Prepare();
             timer = 0;
         }
         konusmatimer += Time.DeltaTime;
@@ -84,7 +84,7 @@ public class CalisanManager : Behaviour
         {
             if (GameManager.CalisanManagerSayisi > 1)
                 for (var i = 0; i < GameManager.CalisanManagerSayisi; i++)
-                    if (Worker(i) is { kurulu: true, Bos: true } w) { w.Konusmaacilsin(); break; }
+                    if (Worker(i) is { kurulu: true, IsIdle: true } w) { w.Konusmaacilsin(); break; }
             konusmatimer = 0;
         }
     }
@@ -98,7 +98,7 @@ public class CalisanManager : Behaviour
         {
             if (queue.Count == 0) break;
             var w = Worker(i);
-            if (w is not { kurulu: true, Bos: true }) continue;
+            if (w is not { kurulu: true, IsIdle: true }) continue;
             var customer = queue[0];
             queue.RemoveAt(0);
             if (customer._EnYakinKasaVarsa is { ChildCount: > 0 } desk) w._nav?.SetDestination(desk.GetChild(0).Position);
@@ -109,7 +109,7 @@ public class CalisanManager : Behaviour
     }
 
     /// <summary>Preparation: idle employees take the dishes of ordered customers whose stands have a free counter.</summary>
-    public void Hazirla()
+    public void Prepare()
     {
         var list = MusteriHizmetleri.SiparisAlinan;
         if (list.Count == 0) return;
@@ -117,7 +117,7 @@ public class CalisanManager : Behaviour
         {
             if (list.Count == 0) break;
             var w = Worker(i);
-            if (w is not { kurulu: true, Bos: true }) continue;
+            if (w is not { kurulu: true, IsIdle: true }) continue;
             if (ilgilenilenNum > list.Count) ilgilenilenNum = 0;
             var customer = list[Math.Clamp(ilgilenilenNum, 0, list.Count - 1)];
             Eklenti? stand = null;

@@ -18,10 +18,10 @@ public partial class Eklenti
     public Animator? _anim;
 
     /// <summary>Set once the staggered start has loaded the stand's values.</summary>
-    public bool Basladi { get; private set; }
+    public bool IsSetUp { get; private set; }
 
     /// <summary>Seconds since the last milestone, for its effect over the stand.</summary>
-    public float MilestoneZamani { get; private set; } = 99f;
+    public float MilestoneAge { get; private set; } = 99f;
 
     private string N => EklentiNumarasi.ToString(CultureInfo.InvariantCulture);
 
@@ -35,7 +35,7 @@ public partial class Eklenti
         EklentiNumarasi = index;
         Object.Name = icon;
         _langname = GameText.Product(icon);
-        var s = Kayit.Store;
+        var s = GameSave.Store;
         upgradeSayisi = s.LoadInt("EklentiUpgradeSayisi" + N, 0);
         milestone = s.LoadInt("EklentiMilestoneSayisi" + N, 0);
         SiradakiMileStone = s.LoadInt("EklentiSiradakiMileStone" + N, 10);
@@ -63,7 +63,7 @@ public partial class Eklenti
         }
         ShowBoughtLook();
         CanvasJobs.SliderGuncelle = true;
-        Basladi = true;
+        IsSetUp = true;
     }
 
     private void ShowBoughtLook()
@@ -124,7 +124,7 @@ public partial class Eklenti
         MusteriHizmetleri.UrunADD(this);
         GameManager.Para -= SatinAlmaFiyati;
         Kurulu = true;
-        Kayit.Store.SaveBool("EklentiKuruldu" + N, true);
+        GameSave.Store.SaveBool("EklentiKuruldu" + N, true);
         TezgahAyarla();
         ShowBoughtLook();
         if (EklentiNumarasi == 0) OpenOthers();
@@ -150,10 +150,10 @@ public partial class Eklenti
     public void TapRelease()
     {
         if (GameManager.PageAcildi) return;
-        StartRoutine(Birakildi());
+        StartRoutine(ReleasedLater());
     }
 
-    private IEnumerator Birakildi()
+    private IEnumerator ReleasedLater()
     {
         var panel = _upgradeui;
         if ((panel != null && panel._bagli == this) || (CameraHandler.BolgeTiklandi && !Kurulu))
@@ -170,13 +170,13 @@ public partial class Eklenti
     protected override void OnUpdate()
     {
         timer += Time.DeltaTime;
-        MilestoneZamani += Time.DeltaTime;
+        MilestoneAge += Time.DeltaTime;
         if (_infoicon == null) return;
         var para = GameManager.Para;
-        var show = Basladi && ((!Kurulu && para >= SatinAlmaFiyati) ||
+        var show = IsSetUp && ((!Kurulu && para >= SatinAlmaFiyati) ||
                                (Kurulu && upgradeSayisi < GameManager.MaksimumUpgradeSayisi && para >= Fiyat()));
         if (_infoicon.ActiveSelf != show) _infoicon.SetActive(show);
     }
 
-    private void OnMilestone() => MilestoneZamani = 0;
+    private void OnMilestone() => MilestoneAge = 0;
 }

@@ -124,14 +124,14 @@ public partial class Eklenti : Behaviour
         GameManager.Crystal += 2;
         TezgahAyarla();
         Saveit();
-        Kayit.Store.SaveInt("ToplananKristalSayisi", Kayit.Store.LoadInt("ToplananKristalSayisi", 0) + 2);
+        GameSave.Store.SaveInt("ToplananKristalSayisi", GameSave.Store.LoadInt("ToplananKristalSayisi", 0) + 2);
         OnMilestone();
     }
 
     /// <summary>Saves level, milestone count, next milestone and the crystals.</summary>
     public void Saveit()
     {
-        var s = Kayit.Store;
+        var s = GameSave.Store;
         var n = EklentiNumarasi.ToString(System.Globalization.CultureInfo.InvariantCulture);
         s.SaveInt("EklentiUpgradeSayisi" + n, upgradeSayisi);
         s.SaveInt("EklentiMilestoneSayisi" + n, milestone);
@@ -144,7 +144,7 @@ public partial class Eklenti : Behaviour
     {
         var slot = Array.IndexOf(SlotCarpanlari, i);
         if (slot >= 0) KazancArtislari[slot] = i;
-        Kayit.Store.SaveIntArray("KazancArtislari" + EklentiNumarasi.ToString(System.Globalization.CultureInfo.InvariantCulture), KazancArtislari);
+        GameSave.Store.SaveIntArray("KazancArtislari" + EklentiNumarasi.ToString(System.Globalization.CultureInfo.InvariantCulture), KazancArtislari);
     }
 
     /// <summary>Recomputes the preparation-time divisor from the speed upgrades bought.</summary>
@@ -155,9 +155,9 @@ public partial class Eklenti : Behaviour
     }
 
     /// <summary>Base preparation time by stand number: stand 0 is quick on the first island.</summary>
-    public float BaslangicCooldownAyarla() => BaslangicCooldownFor(EklentiNumarasi, GameManager.BulunduguBolum);
+    public float BaslangicCooldownAyarla() => StartCooldownFor(EklentiNumarasi, GameManager.BulunduguBolum);
 
-    public static float BaslangicCooldownFor(int standNumber, int island) => standNumber switch
+    public static float StartCooldownFor(int standNumber, int island) => standNumber switch
     {
         0 => island == 1 ? 2 : 5,
         >= 1 and <= 10 => standNumber * 5 + 5,

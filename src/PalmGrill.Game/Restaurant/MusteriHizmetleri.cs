@@ -31,7 +31,7 @@ public class MusteriHizmetleri : Behaviour
     private readonly List<SceneObject> _spots = new();
 
     /// <summary>Customers sent since the scene started.</summary>
-    public int Gonderilen { get; private set; }
+    public int Dispatched { get; private set; }
 
     public static void Reset()
     {
@@ -41,7 +41,7 @@ public class MusteriHizmetleri : Behaviour
     }
 
     /// <summary>The nearest active order desk (tag "Siparis") to a point; the first found wins a tie.</summary>
-    public static SceneObject? EnYakinKasa(World world, System.Numerics.Vector3 from, List<SceneObject> buffer)
+    public static SceneObject? NearestDesk(World world, System.Numerics.Vector3 from, List<SceneObject> buffer)
     {
         buffer.Clear();
         world.FindAllWithTag("Siparis", buffer);
@@ -85,12 +85,12 @@ public class MusteriHizmetleri : Behaviour
         spawntimer += Time.DeltaTime;
         if (!(spawntimer > 1f)) return;
         if (GameManager.loading) return;
-        if (AktifMusteriSayisi < GameManager.MusteriSayisi && GameManager.SiparisNoktalari.Count > 0) Gonder();
+        if (AktifMusteriSayisi < GameManager.MusteriSayisi && GameManager.SiparisNoktalari.Count > 0) SendCustomer();
         spawntimer = 0;
     }
 
     /// <summary>Sends the first free pooled customer to a random free queue spot.</summary>
-    public bool Gonder()
+    public bool SendCustomer()
     {
         if (insanPool == null || insanSpawnNoktasi == null || insanSpawnNoktasi.ChildCount == 0) return false;
         SceneObject? customer = null;
@@ -108,7 +108,7 @@ public class MusteriHizmetleri : Behaviour
         customer.Position = spawn.Position;
         person.SiraTransform = spot;
         customer.SetActive(true);
-        Gonderilen++;
+        Dispatched++;
         return true;
     }
 }

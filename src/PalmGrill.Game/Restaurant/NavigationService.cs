@@ -6,23 +6,23 @@ namespace PalmGrill.Game.Restaurant;
 public static class NavigationService
 {
     /// <summary>The island's walking world: its grid, path finder and agents.</summary>
-    public static NavWorld? Dunya { get; private set; }
+    public static NavWorld? Grid { get; private set; }
 
     /// <summary>Rescans held since the program started (the finishing routine scans twice per island).</summary>
     public static int ScanCount { get; private set; }
 
     /// <summary>Starts a new walking world over a grid (a new island).</summary>
-    public static void Kur(NavGrid grid) => Dunya = new NavWorld(grid);
+    public static void Kur(NavGrid grid) => Grid = new NavWorld(grid);
 
     public static void Rescan()
     {
         ScanCount++;
-        Dunya?.Rescan();
+        Grid?.Rescan();
     }
 
     public static void Reset()
     {
-        Dunya = null;
+        Grid = null;
         ScanCount = 0;
     }
 }

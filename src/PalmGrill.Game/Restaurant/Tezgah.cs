@@ -62,7 +62,7 @@ public class Tezgah : Behaviour
         {
             Show(working: true);
         }
-        else if (Kayit.Store.KeyExists(SaveKey(stand)))
+        else if (GameSave.Store.KeyExists(SaveKey(stand)))
         {
             kurulu = true;
             Show(working: true);
@@ -89,7 +89,7 @@ public class Tezgah : Behaviour
     {
         _myparent ??= Object.Parent?.Get<Eklenti>();
         if (kurulu || _myparent == null) return;
-        Kayit.Store.SaveInt(SaveKey(_myparent), 1);
+        GameSave.Store.SaveInt(SaveKey(_myparent), 1);
         Show(working: true);
         _Particle?.SetActive(true);
         _myparent.AcilanTezgahLog += 1;

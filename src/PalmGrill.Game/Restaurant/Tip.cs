@@ -50,10 +50,10 @@ public class Tip : Behaviour
     protected override void OnPress()
     {
         if (alindi || GameManager.PageAcildi || CameraHandler.flag) return;
-        StartRoutine(Topla());
+        StartRoutine(CollectLater());
     }
 
-    private IEnumerator Topla()
+    private IEnumerator CollectLater()
     {
         _objs?.SetActive(false);
         alindi = true;

@@ -18,7 +18,7 @@ public class insan : Behaviour
     public SceneObject? CikisNoktasi;
     public SceneObject? gidilecekCikisNoktasi;
     public SceneObject? SiraTransform;
-    public NavAjan? _nav;
+    public WalkAgent? _nav;
     public bool sirayagirdim;
     public bool siparisalindi;
     public bool gidiyorum;
@@ -46,16 +46,16 @@ public class insan : Behaviour
     private readonly List<SceneObject> _desks = new();
 
     /// <summary>Seconds since the last payment, for the money effect.</summary>
-    public float OdemeZamani { get; private set; } = 99f;
+    public float PaidAge { get; private set; } = 99f;
 
     /// <summary>The amount of the last payment, shown by the money effect.</summary>
-    public double SonOdeme { get; private set; }
+    public double LastPayment { get; private set; }
 
     /// <summary>Everything this pooled customer has paid since the island started.</summary>
-    public double Odenen { get; private set; }
+    public double PaidTotal { get; private set; }
 
     /// <summary>Visits completed by this pooled customer.</summary>
-    public int Ziyaretler { get; private set; }
+    public int Visits { get; private set; }
 
     protected override void OnEnable()
     {
@@ -75,10 +75,10 @@ public class insan : Behaviour
             _nav.Warp(Object.Position);
             _nav.enabled = true;
         }
-        StartRoutine(Ziyaret());
+        StartRoutine(Visit());
     }
 
-    private IEnumerator Ziyaret()
+    private IEnumerator Visit()
     {
         gidiyorum = false;
         sirayagirdim = false;
@@ -134,7 +134,7 @@ public class insan : Behaviour
 
     protected override void OnUpdate()
     {
-        OdemeZamani += Time.DeltaTime;
+        PaidAge += Time.DeltaTime;
         if (urun2ara)
         {
             var menu = MusteriHizmetleri.Urunler;
@@ -160,7 +160,7 @@ public class insan : Behaviour
         if (Flat(Object.Position - SiraTransform.Position) < 0.3f && _nav.velocity.Length() < 0.2f)
         {
             _nav.Stop();
-            _EnYakinKasaVarsa = EnYakinKasa();
+            _EnYakinKasaVarsa = NearestDesk();
             FaceOrderPoint();
             MusteriHizmetleri.GenelSiraADD(this);
             sirayagirdim = true;
@@ -169,7 +169,7 @@ public class insan : Behaviour
 
     private static float Flat(Vector3 d) => new Vector2(d.X, d.Z).Length();
 
-    private SceneObject? EnYakinKasa() => MusteriHizmetleri.EnYakinKasa(World, Object.Position, _desks);
+    private SceneObject? NearestDesk() => MusteriHizmetleri.NearestDesk(World, Object.Position, _desks);
 
     private void FaceOrderPoint()
     {
@@ -181,21 +181,21 @@ public class insan : Behaviour
     public void Calisaniletisim() => FaceOrderPoint();
 
     /// <summary>A dish has been delivered; when it was the last one the customer finishes and leaves.</summary>
-    public void Odendi(double amount)
+    public void Paid(double amount)
     {
-        SonOdeme = amount;
-        Odenen += amount;
-        OdemeZamani = 0;
+        LastPayment = amount;
+        PaidTotal += amount;
+        PaidAge = 0;
         _paraEffect?.SetActive(true);
     }
 
     /// <summary>After the last portion: free the spot, leave.</summary>
-    public void Bitir()
+    public void Finish()
     {
         _siparisim?.SetActive(false);
         MusteriHizmetleri.AktifMusteriSayisi -= 1;
         gidiyorum = true;
-        Ziyaretler++;
+        Visits++;
         StartRoutine(UrunYenildi());
         if (SiraTransform != null) SiraTransform.Tag = "Sira";
     }

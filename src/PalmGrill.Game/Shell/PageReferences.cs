@@ -28,10 +28,10 @@ public class PageReferences : Behaviour
     protected override void OnCreate() => Instance = this;
 
     // the pages' labels are made after this component, so their texts are filled in when the scene starts
-    protected override void OnStart() => Yazilar();
+    protected override void OnStart() => FillTexts();
 
     /// <summary>The texts of the missing-crystals page and of the last-island notice, in the current language.</summary>
-    public void Yazilar()
+    public void FillTexts()
     {
         if (_kaynaksubtitle != null) _kaynaksubtitle.Text = GameText.Get("kaynakyoktitle");
         if (_kaynakbtnustu != null) _kaynakbtnustu.Text = GameText.Get("kaynakyokbtn");

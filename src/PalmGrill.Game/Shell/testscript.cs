@@ -19,7 +19,7 @@ public class testscript : Behaviour
             own.Enabled = false;
             return;
         }
-        var nearest = Restaurant.MusteriHizmetleri.EnYakinKasa(World, Object.Position, _desks);
+        var nearest = Restaurant.MusteriHizmetleri.NearestDesk(World, Object.Position, _desks);
         if (nearest?.Get<Animator>() is { } anim) anim.Enabled = true;
         Engine.Core.Log.Debug("asdasd");
     }

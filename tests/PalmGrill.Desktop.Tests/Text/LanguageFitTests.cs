@@ -55,7 +55,7 @@ public sealed class LanguageFitTests
             GameBootstrap.ResetStatics();
             var host = new HeadlessHost(seed: 1, frameRate: 30);
             host.World.TextMeasurer = fonts;
-            Kayit.Store = new SaveStore(dir);
+            GameSave.Store = new SaveStore(dir);
             LoadingPage.DeviceLanguage = culture;
             GameBootstrap.Start(host.World);
 

@@ -16,7 +16,7 @@ public class GameManagerTests : IDisposable
     {
         GameBootstrap.ResetStatics();
         Directory.CreateDirectory(_dir);
-        Kayit.Store = new SaveStore(_dir);
+        GameSave.Store = new SaveStore(_dir);
         // island economy and multipliers as a running game has them with nothing switched on
         GameManager.MaksimumUpgradeSayisi = 25;
         GameManager.EklentiKazancDegisken = 1.3f;

@@ -43,7 +43,7 @@ public class IslandContentTests
         var root = IslandTemplates.Create("Bolumler/Bolum" + island, host.World)!;
         IslandTemplates.CreateDecoration("Susler/Baked/Bolum" + island, host.World);
         NavigationService.Rescan();
-        var world = NavigationService.Dunya!;
+        var world = NavigationService.Grid!;
         var path = new NavPath();
         var spots = root.FindChild("SiparisNoktalari")!.Children.Select(o => o.FindChild("Sira")!.Position).ToList();
         var desks = root.FindChild("SiparisNoktalari")!.Children.Select(o => o.FindChild("Kasa/CalisanNokta")!.Position).ToList();
@@ -73,7 +73,7 @@ public class IslandContentTests
             s.SaveInt("BulundugumBolum", island);
             if (island > 1) s.SaveDouble("Para", 8);
         });
-        var bot = new OyunBotu(run.Host);
+        var bot = new PlayerBot(run.Host);
         for (var f = 0; f < seconds * run.Host.FrameRate; f++) bot.Frame();
         Assert.True(GameManager.UpgradeBolgeler.Count(e => e.Kurulu) >= 2, "the bot buys stands");
         Assert.True(GameManager.UpgradeBolgeler.Sum(e => e.upgradeSayisi) >= 5, "the bot buys levels");

@@ -34,7 +34,7 @@ public class SaveTickTests
 
         Assert.True(run.Host.RunUntil(() => run.Manager!.SaveTicks > 0, 10));
 
-        var s = Kayit.Store;
+        var s = GameSave.Store;
         Assert.Equal("0", s.LoadString("SaniyelikToplamKazancPara"));
         Assert.Equal(0, GameManager.toplamsaniyelikkazanc);
         Assert.Equal(41.5, s.LoadDouble("Para"));
@@ -50,7 +50,7 @@ public class SaveTickTests
         Assert.True(run.Host.RunUntil(() => run.Manager!.SaveTicks > 0, 10));
 
         // stand 0 of island 1 sells for 2 × 1 at level 0, doubled, and prepares in 2 s: 4 / 12 per second
-        var saved = Kayit.Store.LoadDouble("SaniyelikToplamKazancPara");
+        var saved = GameSave.Store.LoadDouble("SaniyelikToplamKazancPara");
         Assert.Equal(4.0 / 12, saved, 6);
         Assert.Equal(GameManager.toplamsaniyelikkazanc, saved);
     }
@@ -62,13 +62,13 @@ public class SaveTickTests
         run.UntilIslandReady();
         var gm = run.Manager!;
         Assert.True(run.Host.RunUntil(() => gm.SaveTicks == 1, 10));
-        var played = Kayit.Store.LoadString("OynadigiTumZamanSaniyesi");
+        var played = GameSave.Store.LoadString("OynadigiTumZamanSaniyesi");
 
         run.Host.Frame(45f);
 
         Assert.Equal(2, gm.SaveTicks);
         Assert.Equal(0, gm.timekazanchesapla);
-        Assert.Equal((long.Parse(played) + 1).ToString(), Kayit.Store.LoadString("OynadigiTumZamanSaniyesi"));
+        Assert.Equal((long.Parse(played) + 1).ToString(), GameSave.Store.LoadString("OynadigiTumZamanSaniyesi"));
         // the 15 s beyond the tick are not carried over: the next tick is a full 30 s away
         run.Host.RunSeconds(29.5f);
         Assert.Equal(2, gm.SaveTicks);

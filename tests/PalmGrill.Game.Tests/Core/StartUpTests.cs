@@ -10,7 +10,7 @@ public class StartUpTests
     {
         using var run = new GameRun(device: "de-DE");
         run.UntilIslandReady();
-        var s = Kayit.Store;
+        var s = GameSave.Store;
         Assert.Equal(5, s.LoadInt("Language"));
         Assert.Equal(5, GameManager.Language);
         Assert.Equal("3", s.LoadString("Para"));
@@ -61,7 +61,7 @@ public class StartUpTests
             s.SaveFloat("CookieKazanc", 1);
         });
         run.UntilIslandReady();
-        var s = Kayit.Store;
+        var s = GameSave.Store;
         Assert.Equal(1, s.LoadInt("BalikciCapaLevel"));
         Assert.Equal(1, s.LoadInt("BalikciKarakterLevel"));
         Assert.Equal(0, s.LoadInt("GunlukHediyeDays"));
@@ -94,9 +94,9 @@ public class StartUpTests
             s.SaveDate("GunlukLastRewardDate", new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         });
         run.UntilIslandReady();
-        Assert.False(Kayit.Store.KeyExists("SpeedBoosted"));
+        Assert.False(GameSave.Store.KeyExists("SpeedBoosted"));
         Assert.Equal(1f, GameManager.SpeedUpReklami);
         Assert.Equal(20, GameManager.BalikciLootHakki);
-        Assert.Equal(20, Kayit.Store.LoadInt("BalikciLootHakki"));
+        Assert.Equal(20, GameSave.Store.LoadInt("BalikciLootHakki"));
     }
 }

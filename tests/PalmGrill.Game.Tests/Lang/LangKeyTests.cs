@@ -24,16 +24,16 @@ public class LangKeyTests
     {
         var properties = typeof(Lang)
             .GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
-            .Where(p => p.PropertyType == typeof(string) && p.CanRead && !p.CanWrite && p.Name != nameof(Lang.Kod))
+            .Where(p => p.PropertyType == typeof(string) && p.CanRead && !p.CanWrite && p.Name != nameof(Lang.Code))
             .Select(p => p.Name)
             .ToList();
 
-        Assert.Equal(356, Lang.Anahtarlar.Count);
-        Assert.Equal(Lang.Anahtarlar.Count, Lang.Anahtarlar.Distinct().Count());
-        Assert.Equal(Lang.Anahtarlar.Order(StringComparer.Ordinal), properties.Order(StringComparer.Ordinal));
-        Assert.Equal(Enumerable.Range(0, 45).Select(i => "tweet" + i), Lang.Anahtarlar.Where(k => k.StartsWith("tweet")));
-        Assert.Equal(Enumerable.Range(1, 100).Select(i => "konusma" + i), Lang.Anahtarlar.Where(k => k.StartsWith("konusma")));
-        Assert.Equal(47, Lang.Anahtarlar.Count(k => k.StartsWith("urun_")));
+        Assert.Equal(356, Lang.Keys.Count);
+        Assert.Equal(Lang.Keys.Count, Lang.Keys.Distinct().Count());
+        Assert.Equal(Lang.Keys.Order(StringComparer.Ordinal), properties.Order(StringComparer.Ordinal));
+        Assert.Equal(Enumerable.Range(0, 45).Select(i => "tweet" + i), Lang.Keys.Where(k => k.StartsWith("tweet")));
+        Assert.Equal(Enumerable.Range(1, 100).Select(i => "konusma" + i), Lang.Keys.Where(k => k.StartsWith("konusma")));
+        Assert.Equal(47, Lang.Keys.Count(k => k.StartsWith("urun_")));
     }
 
     [Theory]
@@ -43,8 +43,8 @@ public class LangKeyTests
         var entries = LangFiles.Read(code);
         var keys = entries.Select(e => e.Key).ToList();
 
-        var missing = Lang.Anahtarlar.Except(keys).ToList();
-        var unknown = keys.Except(Lang.Anahtarlar).ToList();
+        var missing = Lang.Keys.Except(keys).ToList();
+        var unknown = keys.Except(Lang.Keys).ToList();
         var duplicated = keys.GroupBy(k => k).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
         var blank = entries
             .Where(e => e.Value.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(e.Value.GetString()))
@@ -58,7 +58,7 @@ public class LangKeyTests
         Assert.True(duplicated.Count == 0, $"{code}.json repeats: {string.Join(", ", duplicated)}");
         Assert.True(blank.Count == 0, $"{code}.json has empty texts: {string.Join(", ", blank)}");
         Assert.True(padded.Count == 0, $"{code}.json has texts with leading or trailing spaces: {string.Join(", ", padded)}");
-        Assert.Equal(Lang.Anahtarlar, keys);
+        Assert.Equal(Lang.Keys, keys);
     }
 
     [Theory]
@@ -68,7 +68,7 @@ public class LangKeyTests
         var english = LangFiles.Texts("en");
         var texts = LangFiles.Texts(code);
         var faults = new List<string>();
-        foreach (var key in Lang.Anahtarlar)
+        foreach (var key in Lang.Keys)
         {
             if (!texts.TryGetValue(key, out var text)) continue;
             var expected = Placeholder.Matches(english[key]).Select(m => m.Value).Order();
@@ -134,7 +134,7 @@ public class LangKeyTests
         foreach (var code in LangCodes.Codes.Where(c => c != "en"))
         {
             var texts = LangFiles.Texts(code);
-            var same = Lang.Anahtarlar
+            var same = Lang.Keys
                 .Where(k => !k.StartsWith("urun_") && texts[k] == english[k] && english[k].Length > 12)
                 .ToList();
             Assert.True(same.Count == 0, $"{code}.json keeps English texts: {string.Join(", ", same)}");

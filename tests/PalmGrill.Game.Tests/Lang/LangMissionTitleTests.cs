@@ -97,7 +97,7 @@ public sealed class LangMissionTitleTests : IDisposable
     public void The_island_goal_names_the_top_stand_level(int dil, string expected)
     {
         var top = 150;
-        Lang.MaksimumUpgradeSayisiKaynagi = () => top;
+        Lang.TopLevelSource = () => top;
 
         Assert.Equal(expected, Lang.Get(dil).agegecisherurunde);
         top = 20;

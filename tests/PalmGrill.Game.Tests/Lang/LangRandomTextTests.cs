@@ -19,7 +19,7 @@ public sealed class LangRandomTextTests : IDisposable
     public void Posts_by_number(int i, string key)
     {
         var lang = Lang.Get(0);
-        Assert.Equal(lang.Metin(key), Lang.GetRandomTwitter(i));
+        Assert.Equal(lang.Text(key), Lang.GetRandomTwitter(i));
     }
 
     [Theory]
@@ -31,7 +31,7 @@ public sealed class LangRandomTextTests : IDisposable
     public void Remarks_by_number(int i, string key)
     {
         var lang = Lang.Get(2);
-        Assert.Equal(lang.Metin(key), Lang.GetRandomKonusma(i));
+        Assert.Equal(lang.Text(key), Lang.GetRandomKonusma(i));
     }
 
     [Fact]
@@ -52,8 +52,8 @@ public sealed class LangRandomTextTests : IDisposable
     public void A_seeded_source_repeats_its_picks_and_reaches_every_text()
     {
         var lang = Lang.Get(3);
-        var posts = Enumerable.Range(0, 45).Select(i => lang.Metin("tweet" + i)).ToHashSet();
-        var remarks = Enumerable.Range(1, 100).Select(i => lang.Metin("konusma" + i)).ToHashSet();
+        var posts = Enumerable.Range(0, 45).Select(i => lang.Text("tweet" + i)).ToHashSet();
+        var remarks = Enumerable.Range(1, 100).Select(i => lang.Text("konusma" + i)).ToHashSet();
 
         var a = new Random(1234);
         var b = new Random(1234);

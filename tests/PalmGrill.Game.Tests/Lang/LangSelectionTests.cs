@@ -24,8 +24,8 @@ public sealed class LangSelectionTests : IDisposable
 
         Assert.IsType(set, lang);
         Assert.Same(lang, Lang.currentLang);
-        Assert.Equal(dil, lang.Dil);
-        Assert.Equal(file, lang.Kod);
+        Assert.Equal(dil, lang.LanguageNumber);
+        Assert.Equal(file, lang.Code);
     }
 
     [Fact]
@@ -34,8 +34,8 @@ public sealed class LangSelectionTests : IDisposable
         var german = LangFiles.Texts("de");
 
         var lang = Lang.Get(5);
-        Assert.All(Lang.Anahtarlar.Where(k => !k.StartsWith("Gorev") && k != "agegecisherurunde"),
-            key => Assert.Equal(german[key], lang.Metin(key)));
+        Assert.All(Lang.Keys.Where(k => !k.StartsWith("Gorev") && k != "agegecisherurunde"),
+            key => Assert.Equal(german[key], lang.Text(key)));
         Assert.Equal("Einstellungen & Cloud", lang.ayarlarbulut);
 
         var after = Lang.Get(7);
@@ -67,7 +67,7 @@ public sealed class LangSelectionTests : IDisposable
     public void Get_follows_the_language_source_and_reset_restores_program_start()
     {
         var dil = 3;
-        Lang.DilKaynagi = () => dil;
+        Lang.LanguageSource = () => dil;
         Assert.IsType<LangRU>(Lang.Get());
         dil = 4;
         Assert.IsType<LangPT>(Lang.Get());
@@ -78,7 +78,7 @@ public sealed class LangSelectionTests : IDisposable
         Assert.Null(Lang.currentLang);
         Assert.Equal(0, Lang.Ozel_GorevUpgradeDeger);
         Assert.Equal("", Lang.Ozel_Gorevisim);
-        Assert.Equal(-1, Lang.DilKaynagi());
-        Assert.Equal(0, Lang.MaksimumUpgradeSayisiKaynagi());
+        Assert.Equal(-1, Lang.LanguageSource());
+        Assert.Equal(0, Lang.TopLevelSource());
     }
 }

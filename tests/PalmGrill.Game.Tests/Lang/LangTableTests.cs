@@ -37,7 +37,7 @@ public sealed class LangTableTests : IDisposable
 
         Assert.Equal("MENÜ", lang.Menutitle);
         Assert.Equal("Music", lang.muzik);
-        Assert.False(lang.Var("muzik"));
+        Assert.False(lang.Has("muzik"));
         Assert.Equal("Sell to 4 People", Lang.Ozel_GorevTitleGirSatis(4));
         Assert.Equal("sesler", lang.sesler);
     }

@@ -53,7 +53,7 @@ public class PermanentUpgradesTests
             run.TapUi(row.upgradebtn);
             crystals -= price;
             Assert.Equal(crystals, GameManager.Crystal);
-            Assert.Equal(crystals, Kayit.Store.LoadInt("CRYSTAL"));
+            Assert.Equal(crystals, GameSave.Store.LoadInt("CRYSTAL"));
         }
 
         Assert.Equal(5, row.level);
@@ -62,7 +62,7 @@ public class PermanentUpgradesTests
         Assert.Equal("MAX", row._price!.Text);
         Assert.False(row.upgradebtn!.Interactable);
         Assert.Equal(Percent(25, 30), row._nowyuzde!.Text);
-        var s = Kayit.Store;
+        var s = GameSave.Store;
         Assert.Equal(40, s.LoadInt("PermanentMusteriHiziCRYSTALprice"));
         Assert.Equal(5, s.LoadInt("PermanentMusteriHizilevel"));
         Assert.Equal(25f, s.LoadFloat("PermanentMusteriHiziyuzde"));
@@ -112,7 +112,7 @@ public class PermanentUpgradesTests
         Assert.Equal("<sprite=1>" + authored.Start, row._price!.Text);
         Assert.Equal(GameText.Get(authored.Text), row._subtitle!.Text);
         // a new save writes the row's three keys
-        var s = Kayit.Store;
+        var s = GameSave.Store;
         Assert.Equal(authored.Start, s.LoadInt("Permanent" + name + "CRYSTALprice"));
         Assert.Equal(0, s.LoadInt("Permanent" + name + "level"));
         Assert.True(s.KeyExists("Permanent" + name + "yuzde"));

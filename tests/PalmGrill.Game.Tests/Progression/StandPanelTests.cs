@@ -107,7 +107,7 @@ public class StandPanelTests
         Assert.False(run.Panel.IsLive, "the stand panel is still open");
         Assert.Equal(reached, stand.upgradeSayisi);
         // the level bought in the burst was written when the panel closed
-        Assert.Equal(reached, Kayit.Store.LoadInt("EklentiUpgradeSayisi0"));
+        Assert.Equal(reached, GameSave.Store.LoadInt("EklentiUpgradeSayisi0"));
         Lift(run, run.Panel);
         if (byOpeningAPage) run.Pages.A_PageKapat();
         run.Host.RunSeconds(0.5f);

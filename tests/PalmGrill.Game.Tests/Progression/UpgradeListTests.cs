@@ -167,14 +167,14 @@ public class UpgradeListTests
             run.TapUi(QuickBuy(list), settle: 0.4f);
             crystals -= price;
             Assert.Equal(crystals, GameManager.Crystal);
-            Assert.Equal(crystals, Kayit.Store.LoadInt("CRYSTAL"));
+            Assert.Equal(crystals, GameSave.Store.LoadInt("CRYSTAL"));
             Assert.True(target.alindi);
             bought.Add(target.mynum);
         }
 
         Assert.Equal(new[] { 0, 1, 2 }, bought);
         Assert.Equal(0, GameManager.Para);
-        Assert.Equal(3, Kayit.Store.LoadInt("crystalhizligelistirmesayisi"));
+        Assert.Equal(3, GameSave.Store.LoadInt("crystalhizligelistirmesayisi"));
         // the rows' effects came with them
         Assert.Equal(1 + Count(Upgrades.Musteri, 0, 1, 2), GameManager.MusteriSayisi);
         Assert.Equal(1 + Count(Upgrades.Calisan, 0, 1, 2), GameManager.CalisanManagerSayisi);
@@ -306,7 +306,7 @@ public class UpgradeListTests
         run.UntilIslandReady();
         var list = OpenList(run);
         var row = list.Rows[index];
-        var s = Kayit.Store;
+        var s = GameSave.Store;
         var sale0 = run.Stand(0).KazandirdigiPara(true);
         Assert.False(GameManager.SiparisNoktalari[1].ActiveSelf);
         Assert.False(run.Dispatcher.Calisanlar!.GetChild(1).ActiveSelf);

@@ -16,7 +16,7 @@ public class EklentiEconomyTests : IDisposable
     {
         GameBootstrap.ResetStatics();
         Directory.CreateDirectory(_dir);
-        Kayit.Store = new SaveStore(_dir);
+        GameSave.Store = new SaveStore(_dir);
         GameManager.MaksimumUpgradeSayisi = 100;
         GameManager.EklentiKazancDegisken = 1.3f;
         GameManager.EklentiHarcamaDegisken = 1.3f;
@@ -174,7 +174,7 @@ public class EklentiEconomyTests : IDisposable
         Assert.Equal(2, stand.x2carpan);
         Assert.Equal(2 * (1 + Math.Pow(1.3f, 10) + 10), sale, 6);
         Assert.True(sale > 2 * saleBefore);
-        var s = Kayit.Store;
+        var s = GameSave.Store;
         Assert.Equal(10, s.LoadInt("EklentiUpgradeSayisi0"));
         Assert.Equal(1, s.LoadInt("EklentiMilestoneSayisi0"));
         Assert.Equal(25, s.LoadInt("EklentiSiradakiMileStone0"));
@@ -199,7 +199,7 @@ public class EklentiEconomyTests : IDisposable
 
         Assert.Equal(new[] { 10, 25, 50, 100, 150, 200, 250, 300, 350, 400 }, reachedAt);
         Assert.Equal(20, GameManager.Crystal);
-        Assert.Equal(20, Kayit.Store.LoadInt("ToplananKristalSayisi"));
+        Assert.Equal(20, GameSave.Store.LoadInt("ToplananKristalSayisi"));
     }
 
     [Theory]
@@ -244,7 +244,7 @@ public class EklentiEconomyTests : IDisposable
     [InlineData(12, 2, 5f)]
     public void Base_preparation_time_by_stand_number(int stand, int island, float seconds)
     {
-        Assert.Equal(seconds, Eklenti.BaslangicCooldownFor(stand, island));
+        Assert.Equal(seconds, Eklenti.StartCooldownFor(stand, island));
         GameManager.BulunduguBolum = island;
         var e = new Eklenti { EklentiNumarasi = stand };
         Assert.Equal(seconds, e.BaslangicCooldownAyarla());
@@ -309,7 +309,7 @@ public class EklentiEconomyTests : IDisposable
         var expected = Enumerable.Repeat(1, 10).ToArray();
         expected[slot] = factor;
         Assert.Equal(expected, stand.KazancArtislari);
-        Assert.Equal(expected, Kayit.Store.LoadIntArray("KazancArtislari3"));
+        Assert.Equal(expected, GameSave.Store.LoadIntArray("KazancArtislari3"));
         Assert.Equal(before * factor, stand.KazandirdigiPara(false), 6);
     }
 
@@ -322,13 +322,13 @@ public class EklentiEconomyTests : IDisposable
     {
         var stand = Stand(b: 1, number: 2);
         var before = stand.KazandirdigiPara(false);
-        Assert.False(Kayit.Store.KeyExists("KazancArtislari2"));
+        Assert.False(GameSave.Store.KeyExists("KazancArtislari2"));
 
         stand.KazancArtisiYapildi(factor);
 
         var ones = Enumerable.Repeat(1, 10).ToArray();
         Assert.Equal(ones, stand.KazancArtislari);
-        Assert.Equal(ones, Kayit.Store.LoadIntArray("KazancArtislari2"));
+        Assert.Equal(ones, GameSave.Store.LoadIntArray("KazancArtislari2"));
         Assert.Equal(before, stand.KazandirdigiPara(false), 9);
     }
 

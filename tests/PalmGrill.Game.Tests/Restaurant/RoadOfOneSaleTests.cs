@@ -21,17 +21,17 @@ public class RoadOfOneSaleTests
         var stand = run.Stand(0);
         Assert.True(stand.Kurulu);
         Assert.Equal(0, GameManager.Para);
-        Assert.True(Kayit.Store.KeyExists("EklentiKuruldu0"));
+        Assert.True(GameSave.Store.KeyExists("EklentiKuruldu0"));
         Assert.True(stand.acilacakTezgahvar, "the first counter waits to be set up");
 
         run.Host.RunSeconds(0.5f);
         run.TapStand(0);
         Assert.False(stand.acilacakTezgahvar);
         Assert.False(run.Panel.IsLive, "setting up the counter does not open the panel");
-        Assert.True(Kayit.Store.KeyExists("TezgahEklentiNo0Tezgah1"));
+        Assert.True(GameSave.Store.KeyExists("TezgahEklentiNo0Tezgah1"));
 
         run.Host.RunSeconds(120);
-        var paid = run.World.Roots.SelectMany(r => Descendants(r)).Select(o => o.Get<insan>()).Where(c => c != null).Sum(c => c!.Odenen);
+        var paid = run.World.Roots.SelectMany(r => Descendants(r)).Select(o => o.Get<insan>()).Where(c => c != null).Sum(c => c!.PaidTotal);
         Assert.True(GorevlerUi.Hizmetverileninsansayisi >= 3, $"only {GorevlerUi.Hizmetverileninsansayisi} dishes sold");
         Assert.Equal(paid, GameManager.Para, 6);
         Assert.True(GameManager.Para > 0);

@@ -21,9 +21,9 @@ internal sealed class GameRun : IDisposable
         Directory.CreateDirectory(Dir);
         GameBootstrap.ResetStatics();
         Host = new HeadlessHost(seed, fps);
-        Kayit.Store = new SaveStore(Dir);
+        GameSave.Store = new SaveStore(Dir);
         LoadingPage.DeviceLanguage = device;
-        prepare?.Invoke(Kayit.Store);
+        prepare?.Invoke(GameSave.Store);
         GameBootstrap.Start(Host.World);
     }
 

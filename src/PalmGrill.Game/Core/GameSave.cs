@@ -6,7 +6,7 @@ namespace PalmGrill.Game.Core;
 /// The game's one save store, "varopac.sav". The host opens it before the first scene; every part
 /// of the game reads and writes its keys through here the moment a value changes.
 /// </summary>
-public static class Kayit
+public static class GameSave
 {
     private static SaveStore? _store;
 

@@ -9,13 +9,13 @@ namespace PalmGrill.Game.Restaurant;
 /// A walking agent on the island's grid: maximum speed, destination, path request, current velocity and an
 /// on/off switch. Moves its object over the ground and turns it the way it walks.
 /// </summary>
-public class NavAjan : Behaviour
+public class WalkAgent : Behaviour
 {
     private readonly NavAgent _agent = new();
     private bool _added;
 
     /// <summary>Terrains this walker may use: customers swim and walk, staff keep to land.</summary>
-    public TerrainMask Alan
+    public TerrainMask Area
     {
         get => _agent.AllowedTerrain;
         set => _agent.AllowedTerrain = value;
@@ -58,7 +58,7 @@ public class NavAjan : Behaviour
     private void Join()
     {
         if (_added) return;
-        var w = NavigationService.Dunya;
+        var w = NavigationService.Grid;
         if (w == null) return;
         w.Add(_agent);
         _added = true;
@@ -66,7 +66,7 @@ public class NavAjan : Behaviour
 
     protected override void OnDestroy()
     {
-        NavigationService.Dunya?.Remove(_agent);
+        NavigationService.Grid?.Remove(_agent);
         _added = false;
     }
 

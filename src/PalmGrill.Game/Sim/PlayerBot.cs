@@ -16,13 +16,13 @@ namespace PalmGrill.Game.Sim;
 /// exactly as a player would: tap a stand, tap the panel's buttons, hold the upgrade button, open the
 /// upgrade page and tap its rows, tap tip jars and placeholders, drag the camera to see things.
 /// </summary>
-public sealed class OyunBotu
+public sealed class PlayerBot
 {
     private readonly HeadlessHost _host;
     private IEnumerator? _plan;
     private float _think;
 
-    public OyunBotu(HeadlessHost host) => _host = host;
+    public PlayerBot(HeadlessHost host) => _host = host;
 
     private World World => _host.World;
 
@@ -92,7 +92,7 @@ public sealed class OyunBotu
         }
 
         // a new stand first, then the upgrade list when a row is affordable, then the cheapest level
-        var stand = GameManager.UpgradeBolgeler.FirstOrDefault(e => e.IsLive && e.Basladi && !e.Kurulu);
+        var stand = GameManager.UpgradeBolgeler.FirstOrDefault(e => e.IsLive && e.IsSetUp && !e.Kurulu);
         if (stand != null && GameManager.Para >= stand.SatinAlmaFiyati) return BuyStand(stand);
         if (GameManager.Para >= CanvasJobs.ilkfiyatyeterli && UpgradeAllParent.sira < RowCount) return BuyRows();
         var best = CheapestLevel(affordableOnly: true);
