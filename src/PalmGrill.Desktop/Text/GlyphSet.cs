@@ -46,7 +46,7 @@ public static class GlyphSet
         return [.. points];
     }
 
-    /// <summary>Keys and texts of content/Lang/{code}.json for each language, as decoded JSON strings.</summary>
+    /// <summary>Keys and texts of content/Lang/{code}.json and its subsystem files for each language, as decoded JSON strings.</summary>
     public static IReadOnlyList<string> LanguageFileTexts()
     {
         var texts = new List<string>();
@@ -54,6 +54,8 @@ public static class GlyphSet
         {
             var json = Resources.LoadText("Lang/" + code);
             if (json != null) AddTexts(json, texts);
+            foreach (var extra in Resources.List("Lang/" + code))
+                if (Resources.LoadText(extra) is { } more) AddTexts(more, texts);
         }
         return texts;
     }

@@ -39,6 +39,18 @@ public static class Resources
 
     public static bool Exists(string path) => Locate(path) != null;
 
+    /// <summary>The resource paths of the ".json" files directly in a content folder, sorted; none when there is no such folder.</summary>
+    public static IReadOnlyList<string> List(string folder)
+    {
+        if (string.IsNullOrEmpty(folder) || folder.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(folder))
+            return [];
+        var full = Path.Combine(Root, folder.Replace('\\', '/'));
+        if (!Directory.Exists(full)) return [];
+        var names = Directory.GetFiles(full, "*.json").Select(static f => Path.GetFileNameWithoutExtension(f)).ToList();
+        names.Sort(StringComparer.Ordinal);
+        return [.. names.Select(n => folder.TrimEnd('/') + "/" + n)];
+    }
+
     /// <summary>The resource's text, or null when there is no such resource.</summary>
     public static string? LoadText(string path)
     {

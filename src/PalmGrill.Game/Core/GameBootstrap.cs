@@ -4,12 +4,13 @@ using PalmGrill.Game.Items;
 using PalmGrill.Game.Missions;
 using PalmGrill.Game.Progression;
 using PalmGrill.Game.Restaurant;
+using PalmGrill.Game.Shell;
 using PalmGrill.Game.Shop;
 
 namespace PalmGrill.Game.Core;
 
 /// <summary>Starts the game in a world: the class-level state at program-start values, the scenes, the first scene.</summary>
-public static partial class GameBootstrap
+public static class GameBootstrap
 {
     /// <summary>Every class-level field of the game back to its program-start value.</summary>
     public static void ResetStatics()
@@ -28,10 +29,13 @@ public static partial class GameBootstrap
         ScreenWishes.Reset();
         UpgradeAllParent.sira = 0;
         IslandTemplates.ClearCache();
-        ResetMore();
+        Lang.Lang.ResetStatics();
+        GameText.Wire();
+        LoadingPage.LoadingText = () => Lang.Lang.Get().loading;
+        SoundManager.Reset();
+        PageReferences.Reset();
+        LoadingPage.StartMusic = () => SoundManager.instance?.BackgroundMusic(SoundManager._muzik);
     }
-
-    static partial void ResetMore();
 
     /// <summary>Registers the scenes and loads "Loading".</summary>
     public static void Start(World world)

@@ -6,6 +6,7 @@ using PalmGrill.Game.Cloud;
 using PalmGrill.Game.Missions;
 using PalmGrill.Game.Restaurant;
 using PalmGrill.Game.Rewards;
+using PalmGrill.Game.Shell;
 
 namespace PalmGrill.Game.Core;
 

@@ -5,6 +5,7 @@ using PalmGrill.Engine.Scenes;
 using PalmGrill.Engine.UI;
 using PalmGrill.Game.Progression;
 using PalmGrill.Game.Restaurant;
+using PalmGrill.Game.Shell;
 
 namespace PalmGrill.Game.Core;
 
@@ -79,14 +80,15 @@ public static class Scenes
 
         var hudCanvas = world.Create("HudCanvas");
         hudCanvas.AddBehaviour(new UiCanvas { SortOrder = 0 });
-        var hud = CanvasJobs.Build(hudCanvas);
+        var hud = HudLayout.Build(hudCanvas);
 
         // full-screen pages sit above the HUD; the upgrade list lives under the first child
         var genel = world.Create("GenelCanvas");
         genel.AddBehaviour(new UiCanvas { SortOrder = 1 });
         var pages = world.Create("Sayfalar", genel);
         pages.AddBehaviour(new UiElement()).Fill();
-        PageBuilders.Build(pages, hud, panel);
+        var nav = pages.AddBehaviour(new PageReferences { _canvasjobs = hud, _upgui = panel });
+        PageTable.BuildAll(new PageContext(pages, nav, hud, panel));
 
         var cover = world.Create("LoadingCover");
         cover.AddBehaviour(new UiCanvas { SortOrder = 50 });

@@ -1,73 +1,9 @@
-// The key list of the text sets, in the order the game expects. Texts live in content/Lang/*.json;
-// add a key here and to every language file together (the tests check both).
+// The texts of the text sets, one property per key. Texts live in content/Lang/*.json; add a property here and the
+// key to every language file together (the tests check that every file has exactly these keys).
 namespace PalmGrill.Game.Lang;
 
 public abstract partial class Lang
 {
-    /// <summary>Every text key, in property order.</summary>
-    public static IReadOnlyList<string> Keys { get; } =
-    [
-        "Menutitle", "ayarlarbulut", "muzik", "sesler", "bildirim", "bulutakaydet",
-        "diller", "yardimiletisim", "destek", "privacy", "rateus", "loading",
-        "moving", "yeni", "onayla", "tweet0", "tweet1", "tweet2",
-        "tweet3", "tweet4", "tweet5", "tweet6", "tweet7", "tweet8",
-        "tweet9", "tweet10", "tweet11", "tweet12", "tweet13", "tweet14",
-        "tweet15", "tweet16", "tweet17", "tweet18", "tweet19", "tweet20",
-        "tweet21", "tweet22", "tweet23", "tweet24", "tweet25", "tweet26",
-        "tweet27", "tweet28", "tweet29", "tweet30", "tweet31", "tweet32",
-        "tweet33", "tweet34", "tweet35", "tweet36", "tweet37", "tweet38",
-        "tweet39", "tweet40", "tweet41", "tweet42", "tweet43", "tweet44",
-        "konusma1", "konusma2", "konusma3", "konusma4", "konusma5", "konusma6",
-        "konusma7", "konusma8", "konusma9", "konusma10", "konusma11", "konusma12",
-        "konusma13", "konusma14", "konusma15", "konusma16", "konusma17", "konusma18",
-        "konusma19", "konusma20", "konusma21", "konusma22", "konusma23", "konusma24",
-        "konusma25", "konusma26", "konusma27", "konusma28", "konusma29", "konusma30",
-        "konusma31", "konusma32", "konusma33", "konusma34", "konusma35", "konusma36",
-        "konusma37", "konusma38", "konusma39", "konusma40", "konusma41", "konusma42",
-        "konusma43", "konusma44", "konusma45", "konusma46", "konusma47", "konusma48",
-        "konusma49", "konusma50", "konusma51", "konusma52", "konusma53", "konusma54",
-        "konusma55", "konusma56", "konusma57", "konusma58", "konusma59", "konusma60",
-        "konusma61", "konusma62", "konusma63", "konusma64", "konusma65", "konusma66",
-        "konusma67", "konusma68", "konusma69", "konusma70", "konusma71", "konusma72",
-        "konusma73", "konusma74", "konusma75", "konusma76", "konusma77", "konusma78",
-        "konusma79", "konusma80", "konusma81", "konusma82", "konusma83", "konusma84",
-        "konusma85", "konusma86", "konusma87", "konusma88", "konusma89", "konusma90",
-        "konusma91", "konusma92", "konusma93", "konusma94", "konusma95", "konusma96",
-        "konusma97", "konusma98", "konusma99", "konusma100", "urun_americano", "urun_bagel",
-        "urun_balgainwaffle", "urun_burrito", "urun_capresesalad", "urun_carrotcake", "urun_cheesecake", "urun_coke",
-        "urun_cookie", "urun_dimsum", "urun_donut", "urun_espresso", "urun_filtercoffee", "urun_guacamole",
-        "urun_hamburger", "urun_hotchocolate", "urun_hotdog", "urun_icecoffee", "urun_icecream", "urun_kruvasan",
-        "urun_kuzukol", "urun_lambleg", "urun_milkshake", "urun_misosoup", "urun_muffin", "urun_nachos",
-        "urun_origiri", "urun_orionrings", "urun_pancake", "urun_patates", "urun_pecanpie", "urun_pizza",
-        "urun_ramen", "urun_ribeyasteak", "urun_roundwaffle", "urun_salmon", "urun_sandwich", "urun_smoothie",
-        "urun_sorbe", "urun_spaghetti", "urun_bolognese", "urun_steak", "urun_sushi", "urun_taco",
-        "urun_tomatosoup", "urun_vegatablesoup", "urun_yumurtaliekmek", "Permanenttitle", "PermanentTipAlma", "PermanentReklamKazanc",
-        "PermanentOfflineKazanc", "PermanentTipKazanc", "PermanentOfflineSaat", "PermanentReklamSaniyesi", "PermanentMusteriHizi", "open",
-        "upgradetitle", "hizligelistirme", "Upg_fiyatyukselt", "Upg_yemekyapimhizi", "Upg_musteri", "Upg_insansayisi",
-        "Upg_herseyietkiler", "Upg_yenicalisan", "Upg_calisan", "Upg_yeniayakkabi", "Upg_calisankosuhizi", "Upg_kazanc",
-        "Upg_sure", "Upg_fiyat", "gelistir", "sapka", "simit", "spatula",
-        "profit", "seviye", "itemsec", "itemsecildi", "Bonuslar", "allprofit",
-        "Ekstraozellikler", "none", "giyiliyor", "ozellik_calisanhizi", "ozellik_calisanyemeksuresi", "ozellik_yoneticiteksefer",
-        "ozellik_yoneticiyemekyapimhizi", "ozellik_calisanteksefer", "ozellik_mukemmelyemek", "kalite_common", "kalite_rare", "kalite_epic",
-        "kalite_legendery", "agegecistitle", "agegecissubtitle", "agegecisherurunde", "agegecistasin", "agegecishazir",
-        "verititle", "verisubtitle", "verisubtitle2", "veriyiindir", "verigunceltitle", "veriguncelsubtitle",
-        "inappkutular", "inappcokietitle", "inappcokie5x", "dakikam", "dakikaminute", "inappanchortitle",
-        "begeni", "yorum", "offlinetitle", "offlinesubtitle", "reklamkristaltext", "reklamizle",
-        "promotitle", "promoaciksubtitle", "promobeklemesubtitle", "promoduraklat", "promosyontamam", "promosyontamamsubtitle",
-        "promosyonresetle", "agegectimtitle", "agegectimsubtitle", "promoinfotitle", "promoinfosub", "kaynakyoktitle",
-        "kaynakyokbtn", "saatlikkazanc", "beklenenkazanc", "guncellemetitle", "guncellemesubtitle", "bitti",
-        "Gunluktitle", "Gun", "GorevUpgradeTitle", "GorevSatisTitle", "GorevKristalTitle", "GorevCalisanAlTitle",
-        "GorevPromosyonTitle", "GorevChestAcTitle", "GorevBalikitembulTitle", "GorevBaliktutTitle", "Collect", "Gorevlertitle",
-        "Gorevlersubtitle", "Gorevlertopla", "Gorevlerbitti", "RateusTitle", "RateUsSubtitle", "RateusBtnText",
-        "dahaiyibiritemsorusu", "dusunecegim", "iyi", "capa", "levelalsubtitle", "odulual",
-        "sonrakiodul", "yakaladin", "odulunusec", "cikmaihtimali", "esyayukseltmekagidi1", "esyayukseltmekagidi2",
-        "eldeet", "kullan", "birak", "kullaniliyor", "dakika10", "kisaltmasaat",
-        "kisaltmadakika", "oduller", "baslat", "baliktut", "yeterlicapahakkikalmadi", "balikkacti",
-        "yenivedahaiyiekipman", "guc", "hp", "combo", "stun", "sans",
-        "kazanc", "giydigimekipmanve", "comboladi", "sersemledi", "reklamkristaltitle", "reklamkristalsubtitle",
-        "reklamparatitle", "reklamparasubtitle", "reklamanchortitle", "reklamanchorsubtitle", "reklamspeeduptitle", "reklamspeedupsubtitle",
-        "fishingtext", "loottext",
-    ];
 
     // Menu and settings
     public string Menutitle => Text(nameof(Menutitle));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 
 namespace PalmGrill.Game.Lang;
 
@@ -28,6 +29,15 @@ public abstract partial class Lang
     public static Func<int> TopLevelSource { get; set; } = DefaultTopLevel;
 
     private static readonly Lang English = new LangEN();
+
+    /// <summary>Every text key of the sets: the names of the text properties, in declaration order.</summary>
+    public static IReadOnlyList<string> Keys { get; } =
+    [
+        .. typeof(Lang).GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(static p => p.PropertyType == typeof(string) && p.CanRead && !p.CanWrite && p.Name != nameof(Code))
+            .OrderBy(static p => p.MetadataToken)
+            .Select(static p => p.Name),
+    ];
 
     /// <summary>Product key (a stand's icon name) to its name; several keys share one name.</summary>
     private static readonly Dictionary<string, Func<Lang, string>> ProductTable = new(StringComparer.Ordinal)
@@ -98,7 +108,7 @@ public abstract partial class Lang
     /// <summary>Language code, also the name of the text file ("en", "tr", "es", "ru", "pt", "de").</summary>
     public string Code { get; }
 
-    /// <summary>The text set for the language that <see cref="DilKaynagi"/> reports.</summary>
+    /// <summary>The text set for the language that <see cref="LanguageSource"/> reports.</summary>
     public static Lang Get() => Get(LanguageSource());
 
     /// <summary>

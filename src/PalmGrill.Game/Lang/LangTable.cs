@@ -4,7 +4,8 @@ using PalmGrill.Engine.Content;
 namespace PalmGrill.Game.Lang;
 
 /// <summary>
-/// The text files, each read once: "Lang/en" is content/Lang/en.json, a flat object of key to text.
+/// The text files, each read once: "Lang/en" is content/Lang/en.json, a flat object of key to text, merged
+/// with the files of the folder content/Lang/en/ (one per subsystem, for the texts the game adds of its own).
 /// A missing or broken file reads as empty, so its language shows the English texts instead.
 /// </summary>
 internal static class LangTable
@@ -16,7 +17,11 @@ internal static class LangTable
     {
         if (!Loaded.TryGetValue(kod, out var table))
         {
-            table = Parse(Resources.LoadText("Lang/" + kod));
+            var merged = new Dictionary<string, string>(Parse(Resources.LoadText("Lang/" + kod)), StringComparer.Ordinal);
+            foreach (var extra in Resources.List("Lang/" + kod))
+                foreach (var (key, text) in Parse(Resources.LoadText(extra)))
+                    merged.TryAdd(key, text);
+            table = merged;
             Loaded[kod] = table;
         }
         return table;

@@ -4,6 +4,7 @@ using PalmGrill.Engine.Animation;
 using PalmGrill.Engine.Scenes;
 using PalmGrill.Game.Core;
 using PalmGrill.Game.Progression;
+using PalmGrill.Game.Shell;
 
 namespace PalmGrill.Game.Restaurant;
 

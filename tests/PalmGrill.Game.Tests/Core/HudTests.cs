@@ -1,5 +1,6 @@
 using PalmGrill.Game.Core;
 using PalmGrill.Game.Tests.Support;
+using PalmGrill.Game.Shell;
 
 namespace PalmGrill.Game.Tests.Core;
 
@@ -73,7 +74,8 @@ public class HudTests
             s.SaveInt("BulundugumBolum", island);
         });
         run.UntilIslandReady();
-        CanvasJobs.SocialFeedAvailable = true;
+        // a feed page to open, as if the social feed were there
+        Hud(run)._twitterpage = run.Host.World.Create("feed");
         run.Host.RunSeconds(130);
         Assert.False(Hud(run)._icontwitter!.ActiveSelf);
     }

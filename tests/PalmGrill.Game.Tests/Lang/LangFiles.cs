@@ -20,6 +20,19 @@ internal static class LangFiles
             .ToList();
     }
 
+    /// <summary>Every text of the language's subsystem files (content/Lang/code/*.json), each key at most once.</summary>
+    public static Dictionary<string, string> SubsystemTexts(string code)
+    {
+        var all = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var file in Resources.List("Lang/" + code))
+        {
+            using var document = JsonDocument.Parse(Resources.LoadText(file)!);
+            foreach (var p in document.RootElement.EnumerateObject())
+                Assert.True(all.TryAdd(p.Name, p.Value.GetString() ?? ""), $"{file}: \"{p.Name}\" is also in another subsystem file");
+        }
+        return all;
+    }
+
     public static Dictionary<string, string> Texts(string code) =>
         Read(code).ToDictionary(p => p.Key, p => p.Value.GetString() ?? "");
 }

@@ -20,20 +20,31 @@ public class LangKeyTests
     ];
 
     [Fact]
-    public void Key_list_matches_the_text_properties_in_order()
+    public void Key_list_holds_every_text_once_with_the_feed_remarks_and_products_complete()
     {
-        var properties = typeof(Lang)
-            .GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
-            .Where(p => p.PropertyType == typeof(string) && p.CanRead && !p.CanWrite && p.Name != nameof(Lang.Code))
-            .Select(p => p.Name)
-            .ToList();
-
         Assert.Equal(356, Lang.Keys.Count);
         Assert.Equal(Lang.Keys.Count, Lang.Keys.Distinct().Count());
-        Assert.Equal(Lang.Keys.Order(StringComparer.Ordinal), properties.Order(StringComparer.Ordinal));
+        Assert.Equal("Menutitle", Lang.Keys[0]);
         Assert.Equal(Enumerable.Range(0, 45).Select(i => "tweet" + i), Lang.Keys.Where(k => k.StartsWith("tweet")));
         Assert.Equal(Enumerable.Range(1, 100).Select(i => "konusma" + i), Lang.Keys.Where(k => k.StartsWith("konusma")));
         Assert.Equal(47, Lang.Keys.Count(k => k.StartsWith("urun_")));
+    }
+
+    [Fact]
+    public void Subsystem_text_files_have_the_same_keys_in_every_language_and_never_shadow_a_main_text()
+    {
+        var english = LangFiles.SubsystemTexts("en");
+        foreach (var code in LangCodes.Codes)
+        {
+            var texts = LangFiles.SubsystemTexts(code);
+            Assert.Equal(english.Keys.Order(StringComparer.Ordinal), texts.Keys.Order(StringComparer.Ordinal));
+            var blank = texts.Where(t => string.IsNullOrWhiteSpace(t.Value) || t.Value != t.Value.Trim()).Select(t => t.Key).ToList();
+            Assert.True(blank.Count == 0, $"content/Lang/{code}/ has empty or padded texts: {string.Join(", ", blank)}");
+            var shadowing = texts.Keys.Intersect(Lang.Keys).ToList();
+            Assert.True(shadowing.Count == 0, $"content/Lang/{code}/ repeats main keys: {string.Join(", ", shadowing)}");
+            foreach (var (key, text) in texts)
+                Assert.Equal(Placeholder.Matches(english[key]).Select(m => m.Value).Order(), Placeholder.Matches(text).Select(m => m.Value).Order());
+        }
     }
 
     [Theory]

@@ -4,6 +4,7 @@ using PalmGrill.Game.Core;
 using PalmGrill.Game.Progression;
 using PalmGrill.Game.Restaurant;
 using PalmGrill.Game.Tests.Support;
+using PalmGrill.Game.Shell;
 
 namespace PalmGrill.Game.Tests.Progression;
 

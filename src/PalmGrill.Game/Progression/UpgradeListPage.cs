@@ -2,13 +2,40 @@ using System.Numerics;
 using PalmGrill.Engine.Core;
 using PalmGrill.Engine.Scenes;
 using PalmGrill.Engine.UI;
-using PalmGrill.Game.Progression;
+using PalmGrill.Game.Shell;
 
-namespace PalmGrill.Game.Core;
+namespace PalmGrill.Game.Progression;
 
-public static partial class PageBuilders
+/// <summary>Builds the upgrade-all list page: the scrolling rows, the quick offer along the bottom and the purchase burst.</summary>
+public static class UpgradeListPage
 {
-    /// <summary>The quick offer: the first unbought row for crystals, across the bottom of the upgrade page.</summary>
+    public const string Name = "UpgradeGeneral";
+
+    public static void Build(PageContext ctx)
+    {
+        var parts = PageFrame.Full(ctx.Pages, Name, new Rgba(255, 152, 40));
+        var upg = parts.Page;
+        parts.Title!.Text = Core.GameText.Get("upgradetitle");
+        var listObj = ctx.World.Create("list", parts.Body);
+        var view = listObj.AddBehaviour(new UiScrollView());
+        view.Fill(0, 0, 0, 0);
+        var content = ctx.World.Create("content", listObj);
+        content.AddBehaviour(new UiElement()).Place(Ui.Top, Vector2.Zero, new Vector2(940, 10), Ui.Top);
+        var list = upg.AddBehaviour(new UpgradeAllParent { _content = content, _view = view });
+        list._group = listObj.AddBehaviour(new UiCanvasGroup());
+        BuildQuickOffer(upg, list);
+        var effect = ctx.World.Create("effect", upg);
+        effect.AddBehaviour(new UiElement()).Fill();
+        var burst = Ui.Group(effect, "burst", Ui.TopLeft, Vector2.Zero, new Vector2(260, 260)).Object;
+        Ui.Icon(burst, "star", "star", Ui.Center, Vector2.Zero, new Vector2(220, 220)).Tint = new Rgba(255, 255, 255, 220);
+        Ui.Icon(burst, "check", "check", Ui.Center, Vector2.Zero, new Vector2(120, 120));
+        effect.SetActive(false);
+        list._effect = effect;
+        parts.Close!.Clicked += list.Close;
+        ctx.Nav.UpgradeGeneral = upg;
+    }
+
+    /// <summary>The quick offer: the first unbought row for crystals, across the bottom of the page.</summary>
     private static void BuildQuickOffer(SceneObject page, UpgradeAllParent list)
     {
         var card = page.FindChild("card")!;

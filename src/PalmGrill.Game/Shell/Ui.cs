@@ -3,9 +3,9 @@ using PalmGrill.Engine.Core;
 using PalmGrill.Engine.Scenes;
 using PalmGrill.Engine.UI;
 
-namespace PalmGrill.Game.Core;
+namespace PalmGrill.Game.Shell;
 
-/// <summary>Small builders for the interface, so every page is laid out the same way.</summary>
+/// <summary>The interface kit: widget factories, anchors and the palette, so every page is laid out the same way.</summary>
 public static class Ui
 {
     public static readonly Rgba Ink = new(40, 44, 70);

@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Numerics;
+using PalmGrill.Engine.Animation;
+using PalmGrill.Engine.Core;
+using PalmGrill.Engine.Scenes;
+using PalmGrill.Engine.UI;
+
+namespace PalmGrill.Game.Shell;
+
+/// <summary>
+/// Where everything of the heads-up display sits: the counters, the chest buttons, the progress bar, the banner
+/// and the round page buttons of the page table. The HUD's behaviour is <see cref="CanvasJobs"/>.
+/// </summary>
+public static class HudLayout
+{
+    /// <summary>Builds the HUD under the main canvas.</summary>
+    public static CanvasJobs Build(SceneObject canvas)
+    {
+        var root = Ui.Add(canvas, "Hud", new UiElement()).Fill();
+        var hud = root.Object.AddBehaviour(new CanvasJobs());
+        var o = root.Object;
+
+        var money = Ui.Box(o, "money", Ui.TopLeft, new Vector2(30, 40), new Vector2(560, 110), new Rgba(30, 40, 70, 170), 55);
+        Ui.Icon(money.Object, "coin", "coin", Ui.Left, new Vector2(-6, 0), new Vector2(120, 120)).Pivot = new Vector2(0, 0.5f);
+        hud._para = Ui.Label(money.Object, "value", "0", Ui.Left, new Vector2(120, 0), new Vector2(420, 96), 66, Rgba.White, bold: true, align: TextAlign.Start);
+        hud._para.Pivot = new Vector2(0, 0.5f);
+        hud._para.Outline = new Rgba(0, 0, 0, 120);
+
+        var crystal = Ui.Box(o, "crystal", Ui.TopRight, new Vector2(-30, 40), new Vector2(330, 110), new Rgba(30, 40, 70, 170), 55);
+        crystal.Pivot = new Vector2(1, 0);
+        var cicon = Ui.Icon(crystal.Object, "icon", "crystal", Ui.Left, new Vector2(-4, 0), new Vector2(110, 110));
+        cicon.Pivot = new Vector2(0, 0.5f);
+        hud._crystaliconanim = cicon.Object.AddBehaviour(new Animator());
+        hud._crystaliconanim.AddState("topiconanim", 0.6f);
+        hud._crystal = Ui.Label(crystal.Object, "value", "0", Ui.Left, new Vector2(112, 0), new Vector2(200, 96), 62, Rgba.White, bold: true, align: TextAlign.Start);
+        hud._crystal.Pivot = new Vector2(0, 0.5f);
+        hud._crystal.Outline = new Rgba(0, 0, 0, 120);
+
+        hud._ChestNormal = ChestButton(o, "chestnormal", "chest", new Vector2(30, 180), out hud._normaladet);
+        hud._ChestGolden = ChestButton(o, "chestgolden", "golden_chest", new Vector2(30, 340), out hud._goldenadet);
+
+        var bar = Ui.Box(o, "progress", Ui.Bottom, new Vector2(0, -36), new Vector2(820, 70), new Rgba(30, 40, 70, 170), 35);
+        hud._sliderAge = Ui.Add(bar.Object, "slider", new UiSlider { FillColor = new Rgba(255, 196, 50), BackColor = new Rgba(255, 255, 255, 60), CornerRadius = 24 });
+        hud._sliderAge.Fill(14, 14, 14, 14);
+        Ui.Icon(bar.Object, "island", "chef_hat", Ui.Left, new Vector2(-50, 0), new Vector2(100, 100));
+        var arrow = Ui.Icon(bar.Object, "arrow", "arrow", Ui.Right, new Vector2(50, 0), new Vector2(96, 96));
+        hud._iconarrowslider = arrow.Object;
+        arrow.Object.SetActive(false);
+
+        // the upgrade-list button's hint marker; the button itself belongs to the list page
+        hud._infofiyatupg = Ui.Icon(o, "upghint", "exclaim", Ui.BottomRight, new Vector2(-40, -250), new Vector2(70, 70)).Object;
+        hud._infofiyatupg.SetActive(false);
+        hud._balonChestinapp = Ui.Icon(o, "shopbubble", "exclaim", Ui.BottomLeft, new Vector2(150, -250), new Vector2(60, 60)).Object;
+        hud._balonChestinapp.SetActive(false);
+        hud._icontwitter = Ui.Button(o, "twitter", "", Ui.Right, new Vector2(-30, -200), new Vector2(130, 130), Ui.Blue).Object;
+        hud._icontwitter.Get<UiButton>()!.Clicked += hud.OpenTwitter;
+        hud._icontwitter.SetActive(false);
+
+        var banner = Ui.Box(o, "agebanner", Ui.Top, new Vector2(0, 300), new Vector2(900, 520), Ui.Panel, 40, shadow: true);
+        hud._agegectimyukarda = banner.Object;
+        hud._agetitle = Ui.Label(banner.Object, "title", "", Ui.Top, new Vector2(0, 24), new Vector2(840, 90), 60, Ui.Orange, bold: true);
+        hud._agesubtitle = Ui.Label(banner.Object, "subtitle", "", Ui.Top, new Vector2(0, 118), new Vector2(840, 70), 40, Ui.Ink);
+        string[] icons = { "crystal", "chest", "golden_chest" };
+        for (var k = 0; k < 6; k++)
+        {
+            var row = k / 3;
+            var holder = Ui.Group(banner.Object, "reward" + k, Ui.TopLeft, new Vector2(80 + (k % 3) * 260, 200 + row * 96), new Vector2(240, 80)).Object;
+            var inner = Ui.Group(holder, "inner", Ui.Center, Vector2.Zero, new Vector2(240, 80)).Object;
+            Ui.Icon(inner, "icon", icons[k % 3], Ui.Left, Vector2.Zero, new Vector2(76, 76)).Pivot = new Vector2(0, 0.5f);
+            hud._oduller[k] = Ui.Label(inner, "value", "", Ui.Left, new Vector2(86, 0), new Vector2(150, 70), 48, Ui.Ink, bold: true, align: TextAlign.Start);
+            hud._oduller[k]!.Pivot = new Vector2(0, 0.5f);
+        }
+        var ok = Ui.Button(banner.Object, "ok", "OK", Ui.Bottom, new Vector2(0, -24), new Vector2(300, 90), Ui.Green);
+        ok.Clicked += () => banner.Object.SetActive(false);
+        banner.Object.SetActive(false);
+        return hud;
+    }
+
+    private static SceneObject ChestButton(SceneObject parent, string name, string icon, Vector2 at, out UiLabel? count)
+    {
+        var b = Ui.Add(parent, name, new UiButton { Color = new Rgba(30, 40, 70, 150), CornerRadius = 30 });
+        b.Place(Ui.TopLeft, at, new Vector2(140, 140));
+        Ui.Icon(b.Object, "icon", icon, Ui.Center, Vector2.Zero, new Vector2(112, 112));
+        var badge = Ui.Box(b.Object, "badge", Ui.BottomRight, new Vector2(10, 10), new Vector2(64, 52), new Rgba(230, 60, 60), 26);
+        badge.Pivot = new Vector2(1, 1);
+        count = Ui.Label(badge.Object, "count", "0", Ui.Center, Vector2.Zero, new Vector2(60, 48), 36, Rgba.White, bold: true);
+        b.Object.SetActive(false);
+        return b.Object;
+    }
+
+    /// <summary>A round page button in its slot; the upgrade list's button also carries the hint marker.</summary>
+    public static UiButton AddButton(CanvasJobs hud, HudButtonSpec spec, PageReferences nav)
+    {
+        var b = Ui.Add(hud.Object, spec.Name, new UiButton { Color = new Rgba(255, 176, 46), CornerRadius = 40 });
+        b.Place(spec.Slot.Anchor, spec.Slot.Offset, new Vector2(HudSlot.Size, HudSlot.Size), spec.Slot.Pivot);
+        var img = Ui.Icon(b.Object, "icon", spec.Icon, Ui.Center, new Vector2(0, -4), new Vector2(104, 104));
+        img.Rotation = spec.IconRotation;
+        b.Clicked += () => spec.Open(nav);
+        if (spec.CarriesHint && hud._infofiyatupg != null)
+        {
+            hud._infofiyatupg.SetParent(b.Object);
+            var e = hud._infofiyatupg.Get<UiElement>()!;
+            e.Place(Ui.TopRight, new Vector2(14, -14), new Vector2(66, 66), new Vector2(1, 0));
+        }
+        return b;
+    }
+}
