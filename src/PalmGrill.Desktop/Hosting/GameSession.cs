@@ -13,7 +13,7 @@ public static class GameSession
     public static void Start(World world, string dataDir, string? lang)
     {
         GameBootstrap.ResetStatics();
-        GameSave.Store = new SaveStore(dataDir, log: m => Log.Warn(m));
+        GameBootstrap.OpenSave(world, new SaveStore(dataDir, log: m => Log.Warn(m)));
         GameFolders.Data = dataDir;
         LoadingPage.DeviceLanguage = LanguageCulture(lang) ?? CultureInfo.CurrentUICulture.Name;
         GameBootstrap.Start(world);

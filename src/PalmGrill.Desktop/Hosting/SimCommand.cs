@@ -20,6 +20,7 @@ public static class SimCommand
         var temporary = o.DataDir == null;
         if (temporary && Directory.Exists(dataDir)) Directory.Delete(dataDir, true);
         using var log = new FileLog(dataDir, console: false);
+        using var exit = new ExitGuard();
         if (o.Island is { } island) PlaceOnIsland(dataDir, island);
         var host = new HeadlessHost(o.Seed, o.Fps);
         GameSession.Start(host.World, dataDir, o.Lang);
@@ -32,9 +33,9 @@ public static class SimCommand
             var every = o.Seconds > 7200 ? 600 : o.Seconds > 1800 ? 300 : 60;
             var next = 0.0;
             Console.WriteLine("time     Para          income/s      stands  levels  rows");
-            for (long f = 0; f < frames; f++)
+            for (long f = 0; f < frames && !exit.QuitRequested; f++)
             {
-                bot.Frame();
+                lock (exit.Gate) bot.Frame();
                 var t = host.World.Time.Time;
                 if (t >= next) { Line(t); next += every; }
                 if (completed == null && GameManager.Instance?.IslandReady == true && PlayerBot.IslandComplete)
@@ -46,7 +47,10 @@ public static class SimCommand
             }
             Console.WriteLine(string.Create(Inv, $"longest wait between purchases (before the last levels): {bot.LongestGap / 60:0.0} min; purchases {bot.Purchases}"));
         }
-        else host.RunSeconds(o.Seconds);
+        else
+            for (long f = 0; f < frames && !exit.QuitRequested; f++)
+                lock (exit.Gate) host.Frame();
+        exit.Shutdown();
         clock.Stop();
         var simulated = host.World.Time.Time;
         Console.WriteLine(string.Create(Inv, $"simulated {simulated:0.#} s at {o.Fps} fps in {clock.Elapsed.TotalSeconds:0.00} s (seed {o.Seed})"));

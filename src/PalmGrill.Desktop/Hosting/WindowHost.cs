@@ -15,6 +15,7 @@ public static class WindowHost
     public static int Run(WindowOptions o)
     {
         using var log = new FileLog(o.DataDir, o.Verbose);
+        using var exit = new ExitGuard();
         Raylib.SetTraceLogLevel(o.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(o.Width, o.Height, "PalmGrill");
@@ -44,12 +45,12 @@ public static class WindowHost
 
         var elapsed = 0f;
         var fixedStep = o.Screenshot != null; // screenshots are reproducible: every frame is exactly 1/60 s
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !exit.QuitRequested)
         {
             var dt = fixedStep ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), 0.25f);
             elapsed += dt;
             FeedInput(world, renderer, script, elapsed);
-            world.Step(dt);
+            lock (exit.Gate) world.Step(dt);
             renderer.Draw(elapsed);
             capture.Flush(world, renderer);
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) shots.Take(renderer);
@@ -59,6 +60,8 @@ public static class WindowHost
                 break;
             }
         }
+        // a closed window or a signal: what the game holds in memory reaches the save before anything else goes
+        exit.Shutdown();
         // GPU resources go while the window (and its GL context) still exists
         renderer.Dispose();
         icons.Dispose();

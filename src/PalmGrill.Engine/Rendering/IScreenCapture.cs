@@ -1,6 +1,6 @@
 namespace PalmGrill.Engine.Rendering;
 
-/// <summary>Screen and camera captures to PNG files; the window provides them, headless runs have none.</summary>
+/// <summary>Screen and camera captures to PNG files; the window provides them, headless runs have none. The service creates missing folders.</summary>
 public interface IScreenCapture
 {
     /// <summary>Saves what the window shows now (at the end of the frame).</summary>

@@ -18,8 +18,12 @@ namespace PalmGrill.Engine.Save;
 /// shortest round-trip form (NaN and infinities, which JSON cannot hold, as the strings "NaN",
 /// "Infinity", "-Infinity"). Doubles and dates are strings in invariant round-trip text ("R" and "O"),
 /// so a change of system language can never change what is read back.
-/// Writing: the bytes go to "name.tmp" in the same folder, are flushed to disk, then renamed over the
-/// file. A crash at any point leaves either the old or the new file, never half of one.
+/// Writing: the bytes go to a temporary file of a name unique to the write in the same folder, are flushed to
+/// disk, then renamed over the file. A crash at any point leaves either the old or the new file, never half of one.
+/// When: at once by default. With <see cref="Deferred"/> (the game's setting) a change only marks the store
+/// dirty and the host calls <see cref="Flush"/> at the end of every frame, so all the changes of one frame cost
+/// one replace of the file. A batch (<see cref="BeginBatch"/>) writes its keys together in one replace at its
+/// end, whatever the mode, so keys that change together always reach the disk together.
 /// A file that cannot be read is renamed "name.damaged-YYYYMMDD-HHMMSS", reported, and the store starts
 /// empty; it is never overwritten. The store is used from one thread only.
 /// </remarks>
@@ -51,6 +55,14 @@ public sealed class SaveStore
 
     private bool _folderReady;
 
+    // Changes in memory that have not reached the file yet.
+    private bool _dirty;
+    private int _batchDepth;
+    private long _writeNumber;
+
+    // Detached stores live in memory only: the island move builds the next save in one before it replaces the file.
+    private readonly bool _detached;
+
     // Set when the file on disk could neither be read nor moved aside: we keep playing in memory
     // rather than overwrite a save we could not read.
     private bool _writesBlocked;
@@ -73,6 +85,32 @@ public sealed class SaveStore
         _writer = new Utf8JsonWriter(_buffer, CompactOptions);
         LoadFromDisk();
     }
+
+    private SaveStore(Action<string>? log)
+    {
+        _detached = true;
+        Folder = "";
+        FileName = DefaultFileName;
+        FilePath = "";
+        _log = log ?? (_ => { });
+        _clock = () => DateTime.Now;
+        _writer = new Utf8JsonWriter(_buffer, CompactOptions);
+    }
+
+    /// <summary>A store that lives in memory only, for building a whole save before it replaces a file (<see cref="ToBytes"/>).</summary>
+    public static SaveStore Detached(Action<string>? log = null) => new(log);
+
+    /// <summary>Changes wait for <see cref="Flush"/> (the end of the frame) instead of reaching the file at once.</summary>
+    public bool Deferred { get; set; }
+
+    /// <summary>Whether some change has not reached the file yet.</summary>
+    public bool HasPendingChanges => _dirty;
+
+    /// <summary>Set while writes fail (a full disk, a folder that went away): what went wrong; null once a write succeeds again.</summary>
+    public string? WriteProblem { get; private set; }
+
+    /// <summary>Raised when writing starts failing and again when it works again (the game tells the player).</summary>
+    public event Action<string?>? WriteProblemChanged;
 
     public string Folder { get; }
     public string FileName { get; }
@@ -123,6 +161,17 @@ public sealed class SaveStore
 
     /// <summary>Stores a time as a string value: UTC in invariant round-trip text ("O"). Unspecified kinds count as UTC.</summary>
     public void SaveDate(string key, DateTime value) => Put(key, Entry.Text(ToUtc(value).ToString("O", CultureInfo.InvariantCulture)));
+
+    /// <summary>Copies one key, whatever its kind, into <paramref name="target"/>; nothing when the key is absent.</summary>
+    /// <returns>whether the key was there.</returns>
+    public bool CopyTo(SaveStore target, string key)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentNullException.ThrowIfNull(key);
+        if (!_entries.TryGetValue(key, out var e)) return false;
+        target.Put(key, e.Type == SaveValueType.IntArray ? Entry.Array((int[])((int[])e.Ref!).Clone()) : e);
+        return true;
+    }
 
     // ---- load with a default: the default when the key is absent ----
 
@@ -219,6 +268,7 @@ public sealed class SaveStore
         if (name == FileName)
         {
             _entries.Clear();
+            _dirty = false;
             _writesBlocked = false;
         }
         return true;
@@ -227,6 +277,8 @@ public sealed class SaveStore
     /// <summary>The save file as it is on disk (for the cloud backup); empty when there is no file yet.</summary>
     public byte[] ReadAllBytes()
     {
+        // the file must say what the game shows: what is pending goes out first
+        Flush();
         try
         {
             return File.Exists(FilePath) ? File.ReadAllBytes(FilePath) : [];
@@ -251,7 +303,9 @@ public sealed class SaveStore
             return false;
         }
         if (!WriteAtomically(bytes)) return false;
+        // what was pending belonged to the save that was just replaced
         _entries = entries;
+        _dirty = false;
         _writesBlocked = false;
         return true;
     }
@@ -328,28 +382,72 @@ public sealed class SaveStore
     {
         ArgumentNullException.ThrowIfNull(key);
         _entries[key] = entry;
-        Commit();
+        _dirty = true;
+        if (!Deferred && _batchDepth == 0) Flush();
     }
 
-    private void Commit()
+    /// <summary>
+    /// Starts a batch: every save until the returned scope ends reaches the file in one atomic replace at its end
+    /// (together with anything else pending). Batches nest; the outermost one writes.
+    /// </summary>
+    public BatchScope BeginBatch()
     {
+        _batchDepth++;
+        return new BatchScope(this);
+    }
+
+    internal void EndBatch()
+    {
+        if (_batchDepth == 0) return;
+        if (--_batchDepth == 0) Flush();
+    }
+
+    /// <summary>Writes every pending change in one atomic replace of the file; does nothing when nothing changed.</summary>
+    /// <returns>false when the write failed (the changes stay pending and the next flush tries again).</returns>
+    public bool Flush()
+    {
+        if (!_dirty || _detached) return true;
         if (_writesBlocked)
         {
             _log($"Not writing {FilePath}: it could not be read earlier and is kept as it is. The change is kept in memory.");
-            return;
+            return false;
         }
+        Serialise();
+        if (!WriteAtomically(_buffer.WrittenSpan)) return false;
+        _dirty = false;
+        return true;
+    }
+
+    /// <summary>The whole save as the bytes of its file (a detached store's image, or what a flush would write).</summary>
+    public byte[] ToBytes()
+    {
+        Serialise();
+        return _buffer.WrittenSpan.ToArray();
+    }
+
+    private void Serialise()
+    {
         _buffer.ResetWrittenCount();
         _writer.Reset(_buffer);
         _writer.WriteStartObject();
         foreach (var (key, entry) in _entries) WriteEntry(_writer, key, entry);
         _writer.WriteEndObject();
         _writer.Flush();
-        WriteAtomically(_buffer.WrittenSpan);
+    }
+
+    private void SetWriteProblem(string? problem)
+    {
+        if (problem == WriteProblem) return;
+        var changed = (problem == null) != (WriteProblem == null);
+        WriteProblem = problem;
+        if (changed) WriteProblemChanged?.Invoke(problem);
     }
 
     private bool WriteAtomically(ReadOnlySpan<byte> bytes)
     {
-        var temp = FilePath + ".tmp";
+        if (_detached) return true;
+        // A name of its own per write, so two writers can never share (and truncate) one temporary file.
+        var temp = $"{FilePath}.{Environment.ProcessId}-{++_writeNumber}.tmp";
         try
         {
             if (!_folderReady)
@@ -364,6 +462,7 @@ public sealed class SaveStore
             }
             BeforeReplace?.Invoke(temp);
             File.Move(temp, FilePath, overwrite: true);
+            SetWriteProblem(null);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -372,6 +471,7 @@ public sealed class SaveStore
             _folderReady = false;
             _log($"Could not write {FilePath}: {ex.Message}. The previous file is unchanged; the change is kept in memory.");
             TryDelete(temp);
+            SetWriteProblem(ex.Message);
             return false;
         }
     }

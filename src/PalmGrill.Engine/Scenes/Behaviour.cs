@@ -4,17 +4,32 @@ using PalmGrill.Engine.Core;
 namespace PalmGrill.Engine.Scenes;
 
 /// <summary>
-/// Base of every component. The engine calls, in this order:
+/// Base of every component. This is the one description of the frame; everything else points here.
+///
+/// A component's own hooks:
 ///   OnCreate       once, when the behaviour is added (even to an inactive object);
 ///   OnEnable       each time it becomes active and enabled;
 ///   OnStart        once, at the start of the first frame in which it is active and enabled;
 ///   OnUpdate       every frame while active and enabled (scaled frame time in World.Time);
-///   routines       after all updates;
 ///   OnLateUpdate   every frame after routines;
 ///   OnDisable      each time it stops being active and enabled (its routines stop then);
 ///   OnDestroy      once, when its object is destroyed.
-/// OnPress and OnRelease come from the pointer dispatcher when the object (world collider or UI widget) is hit.
-/// Objects added or removed during a frame take effect at a safe point of the frame, never mid-iteration.
+///
+/// One frame (<see cref="World.Step"/>), in this order:
+///   1. time advances (scaled and unscaled);
+///   2. OnStart of behaviours that became live since the last frame;
+///   3. pointer press/release: OnPress/OnRelease of the hit object (interface first, then the front-most
+///      world collider under the main camera);
+///   4. OnUpdate of every live behaviour;
+///   5. timed routines (a routine started this frame ran to its first wait already; waits count from the next frame);
+///   6. OnLateUpdate;
+///   7. trigger enter/exit;
+///   8. audio update;
+///   9. scene swap (a load asked for anywhere in this frame takes effect here) or a step of an asynchronous load;
+///  10. destroys asked for in this frame;
+///  11. input frame end, then <see cref="World.FrameEnded"/> (the save store writes what the frame changed).
+/// Objects created during a frame start in the next one. Objects added or removed during a frame take effect at
+/// a safe point of the frame, never mid-iteration.
 /// </summary>
 public abstract class Behaviour
 {

@@ -24,16 +24,20 @@ public sealed class SceneManager
     public SceneLoad? Loading => _loading;
 
     /// <summary>
-    /// Replaces the current scene now. Called from inside a frame, the swap happens at the frame's end
-    /// so no behaviour is torn down while it runs.
+    /// Replaces the current scene. Asked for inside a frame (from an update, a tap, a routine) the swap happens
+    /// at that frame's end, so no behaviour is torn down while it runs; outside a frame (before the first one)
+    /// it happens at once. The last request of a frame wins.
     /// </summary>
-    public void Load(string name, bool deferred = false)
+    public void Load(string name)
     {
         if (!_scenes.ContainsKey(name)) { Log.Error($"No scene named '{name}'."); return; }
-        if (deferred) { _pendingImmediate = name; return; }
+        if (_world.InFrame) { _pendingImmediate = name; return; }
         _loading = null;
         Swap(_scenes[name]);
     }
+
+    /// <summary>A scene swap waits for the end of this frame.</summary>
+    public bool SwapPending => _pendingImmediate != null;
 
     /// <summary>Starts loading a scene over the coming frames; the current scene keeps running meanwhile.</summary>
     public SceneLoad? LoadAsync(string name)

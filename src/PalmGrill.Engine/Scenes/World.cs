@@ -10,7 +10,7 @@ namespace PalmGrill.Engine.Scenes;
 /// <summary>
 /// The running game: the scene tree, the behaviours, the services every part of the game shares
 /// (time, wall clock, random source, input, audio, text measuring) and the frame loop.
-/// One frame is: starts → pointer press/release → updates → routines → late updates → triggers → scene swaps → destroys.
+/// The order of one frame is written once, at the top of <see cref="Behaviour"/>.
 /// </summary>
 public sealed class World
 {
@@ -172,10 +172,24 @@ public sealed class World
 
     // ---- the frame ----
 
-    /// <summary>Runs one frame of <paramref name="unscaledSeconds"/> real seconds.</summary>
+    /// <summary>True while <see cref="Step"/> runs: scene loads and destroys asked for now wait for the frame's end.</summary>
+    public bool InFrame { get; private set; }
+
+    /// <summary>Raised last in every frame, after scene swaps and destroys (the save store writes what the frame changed).</summary>
+    public event Action? FrameEnded;
+
+    /// <summary>Runs one frame of <paramref name="unscaledSeconds"/> real seconds, in the order written at the top of <see cref="Behaviour"/>.</summary>
     public void Step(float unscaledSeconds)
     {
         Current = this;
+        InFrame = true;
+        try { StepFrame(unscaledSeconds); }
+        finally { InFrame = false; }
+        FrameEnded?.Invoke();
+    }
+
+    private void StepFrame(float unscaledSeconds)
+    {
         Time.Advance(unscaledSeconds);
         RunStarts();
         Pointer.Dispatch();

@@ -1,40 +1,36 @@
+using PalmGrill.Engine.Save;
 using PalmGrill.Engine.Scenes;
-using PalmGrill.Game.Cloud;
-using PalmGrill.Game.Items;
-using PalmGrill.Game.Missions;
-using PalmGrill.Game.Progression;
-using PalmGrill.Game.Restaurant;
 using PalmGrill.Game.Shell;
-using PalmGrill.Game.Shop;
 
 namespace PalmGrill.Game.Core;
 
 /// <summary>Starts the game in a world: the class-level state at program-start values, the scenes, the first scene.</summary>
 public static class GameBootstrap
 {
-    /// <summary>Every class-level field of the game back to its program-start value.</summary>
+    /// <summary>Every class-level field of the game back to its program-start value, then the text sets wired to the game.</summary>
     public static void ResetStatics()
     {
-        GameManager.Reset();
-        CameraHandler.Reset();
-        MusteriHizmetleri.Reset();
-        CalisanManager.Reset();
-        CanvasJobs.Reset();
-        NavigationService.Reset();
-        itemler.Reset();
-        GorevlerUi.Reset();
-        CloudFileClient.Reset();
-        MenuGeneralSettings.Reset();
-        ShopUi.Reset();
-        ScreenWishes.Reset();
-        UpgradeAllParent.sira = 0;
-        IslandTemplates.ClearCache();
-        Lang.Lang.ResetStatics();
+        SavedStates.ResetAll();
+        Wire();
+    }
+
+    // what the game's parts ask of each other once the fields are fresh
+    private static void Wire()
+    {
         GameText.Wire();
-        LoadingPage.LoadingText = () => Lang.Lang.Get().loading;
-        SoundManager.Reset();
-        PageReferences.Reset();
-        LoadingPage.StartMusic = () => SoundManager.instance?.BackgroundMusic(SoundManager._muzik);
+        LoadingPage.LoadingText = static () => Lang.Lang.Get().loading;
+        LoadingPage.StartMusic = static () => SoundManager.instance?.BackgroundMusic(SoundManager._muzik);
+    }
+
+    /// <summary>
+    /// Makes <paramref name="store"/> the game's save and lets it write once per frame of <paramref name="world"/>:
+    /// everything a frame changed reaches the disk in one replace at the frame's end.
+    /// </summary>
+    public static void OpenSave(World world, SaveStore store)
+    {
+        store.Deferred = true;
+        GameSave.Store = store;
+        world.FrameEnded += () => store.Flush();
     }
 
     /// <summary>Registers the scenes and loads "Loading".</summary>
@@ -42,5 +38,17 @@ public static class GameBootstrap
     {
         Scenes.Register(world);
         world.Scenes.Load(Scenes.Loading);
+    }
+
+    /// <summary>
+    /// A way out (window closed, Ctrl+C, the end of a run): every subsystem writes what it holds only in memory,
+    /// and all of it reaches the file. Safe to call more than once and when nothing was ever opened.
+    /// </summary>
+    public static void Shutdown()
+    {
+        if (!GameSave.IsOpen) return;
+        var store = GameSave.Store;
+        if (Engine.Scenes.World.Current != null) SavedStates.SaveOnExit(store);
+        store.Flush();
     }
 }

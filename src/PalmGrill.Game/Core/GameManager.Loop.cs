@@ -155,6 +155,7 @@ public partial class GameManager
         GetTotalData();
         CloudFileClient.OynadigiTumZamanSaniyesi += 1;
         var s = GameSave.Store;
+        using var batch = s.BeginBatch();
         s.SaveString("OynadigiTumZamanSaniyesi", CloudFileClient.OynadigiTumZamanSaniyesi.ToString(CultureInfo.InvariantCulture));
         s.SaveDate("timesavedOffline", GameClock.UtcNow);
         s.SaveDouble("SaniyelikToplamKazancPara", toplamsaniyelikkazanc);

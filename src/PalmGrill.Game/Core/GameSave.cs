@@ -17,4 +17,7 @@ public static class GameSave
     }
 
     public static bool IsOpen => _store != null;
+
+    /// <summary>Forgets the store (the host opens the next one).</summary>
+    public static void Reset() => _store = null;
 }

@@ -78,7 +78,7 @@ public static class IslandTemplates
         var service = root.AddBehaviour(new MusteriHizmetleri());
         var dispatcher = root.AddBehaviour(new CalisanManager());
         var grid = BuildGrid(t);
-        NavigationService.Kur(grid);
+        NavigationService.Build(grid);
 
         // 0: stands
         var stands = world.Create("YemeklerBolumu", root);

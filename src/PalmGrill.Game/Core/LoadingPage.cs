@@ -2,9 +2,6 @@ using System.Collections;
 using System.Globalization;
 using PalmGrill.Engine.Scenes;
 using PalmGrill.Engine.UI;
-using PalmGrill.Game.Cloud;
-using PalmGrill.Game.Progression;
-using PalmGrill.Game.Shop;
 
 namespace PalmGrill.Game.Core;
 
@@ -25,7 +22,7 @@ public class LoadingPage : Behaviour
     public static Action? StartMusic;
 
     /// <summary>Resolves the text `loading` of the current language; the text sets plug in here.</summary>
-    public static Func<string> LoadingText = () => "Loading";
+    public static Func<string> LoadingText = DefaultLoadingText;
 
     public SceneLoad? SahneLoad { get; private set; }
 
@@ -81,110 +78,22 @@ public class LoadingPage : Behaviour
         GameSave.Store.SaveInt("Language", GameManager.Language);
     }
 
-    /// <summary>Writes a new save, in the order the game has always written it.</summary>
-    public static void SetData()
-    {
-        var s = GameSave.Store;
-        var now = GameClock.UtcNow;
-        Diller();
-        s.SaveInt("ilkgiris", 1);
-        s.SaveDouble("Para", 3);
-        s.SaveInt("CRYSTAL", 0);
-        s.SaveInt("MusteriSayisi", 1);
-        s.SaveInt("GenelKazancX", 1);
-        s.SaveInt("CalisanManagerSayisi", 1);
-        s.SaveFloat("CalisanKosuHizi", 0);
-        s.SaveInt("ChestNormal", 0);
-        s.SaveInt("ChestGolden", 0);
-        s.SaveInt("UpgradeAllSiraKacta", 0);
-        s.SaveInt("ilkcloudbilgisi", 0);
-        s.SaveInt("ReviewTiklandi", 0);
-        foreach (var key in new[] { "ChestTimer", "timesavedOffline", "EarnTimerPUS", "Bekleme_PromosyonTimerPus", "PromosyonTimer", "CokieEarnTimerPUS" })
-            s.SaveDate(key, now);
-        s.SaveInt("CokieEarnerLastOdulint", 4);
-        s.SaveInt("BalikciLootHakki", 20);
-        s.SaveInt("GunlukHediyeDays", 0);
-        s.SaveDate("GunlukLastRewardDate", now.AddHours(-24));
-        s.SaveInt("Promosyon", -1);
-        s.SaveInt("Bekleme_PromosyonMinDeger", 9);
-        s.SaveInt("PromosyonLastOdulint", 1);
-        s.SaveInt("EarnerLastOdulint", 1);
-        s.SaveFloat("EarnBoosted", 1);
-        s.SaveFloat("SpeedBoosted", 1);
-        s.SaveFloat("CookieKazanc", 1);
-        foreach (var v in PermanentKeys) s.SaveFloat("Permanent" + v + "yuzde", 0);
-        s.SaveInt("UpgradeAllSiraKacta", 0);
-        s.SaveString("OynadigiTumZamanSaniyesi", "1");
-        s.SaveInt("normalchestreklamhakki", 3);
-        s.SaveInt("BulundugumBolum", 1);
-        s.SaveBool("EfektOnOf", false);
-        s.SaveBool("MuzikOnOf", false);
-        s.SaveBool("BildirimOnOf", false);
-        s.SaveBool("SetUserConsent", true);
-    }
+    /// <summary>Writes a new save: every subsystem's first-launch values, in one batch.</summary>
+    public static void SetData() => SavedStates.NewSave(GameSave.Store, GameClock.UtcNow);
 
-    /// <summary>The seven permanent upgrades' key parts: "Permanent" + part + "yuzde".</summary>
-    public static readonly string[] PermanentKeys =
-        { "TipAlma", "ReklamKazanci", "OfflineKazanc", "TipKazanc", "OfflineSaat", "ReklamSaniyesi", "MusteriHizi" };
-
-    /// <summary>Reads the saved state into the class-level fields.</summary>
-    public static void GetData()
-    {
-        var s = GameSave.Store;
-        BalikciDatailkDefa();
-        GameManager.Para = s.LoadDouble("Para", 0);
-        GameManager.Crystal = s.LoadInt("CRYSTAL");
-        GameManager.MusteriSayisi = s.LoadInt("MusteriSayisi");
-        GameManager.GenelKazancX = s.LoadInt("GenelKazancX");
-        GameManager.CalisanManagerSayisi = s.LoadInt("CalisanManagerSayisi");
-        GameManager.CalisanKosuHizi = s.LoadFloat("CalisanKosuHizi");
-        MenuGeneralSettings.EfektOnOf = s.LoadBool("EfektOnOf", false);
-        MenuGeneralSettings.MuzikOnOf = s.LoadBool("MuzikOnOf", false);
-        MenuGeneralSettings.BildirimOnOf = s.LoadBool("BildirimOnOf", false);
-        GameManager.KazancBooster = s.LoadFloat("EarnBoosted");
-        GameManager.CookieKazanc = s.LoadFloat("CookieKazanc");
-        GameManager.SpeedUpReklami = s.LoadFloat("SpeedBoosted", 1);
-        GameManager.agegectim = false;
-        GameManager.Chest_Normal = s.LoadInt("ChestNormal");
-        GameManager.Chest_Golden = s.LoadInt("ChestGolden");
-        GameManager.Language = s.LoadInt("Language");
-        GameManager.Permanent_TipAlmaYuzdesi = s.LoadFloat("PermanentTipAlmayuzde");
-        GameManager.Permanent_ReklamKazanciArtisi = s.LoadFloat("PermanentReklamKazanciyuzde");
-        GameManager.Permanent_OfflineKazancArtisi = s.LoadFloat("PermanentOfflineKazancyuzde");
-        GameManager.Permanent_TipKazancYuzdeArtisi = s.LoadFloat("PermanentTipKazancyuzde");
-        GameManager.Permanent_OfflineRewardSaati = s.LoadFloat("PermanentOfflineSaatyuzde");
-        GameManager.Permanent_ReklamSaniyesiUzatma = s.LoadFloat("PermanentReklamSaniyesiyuzde");
-        GameManager.Permanent_MusteriHiziYuzdesi = s.LoadFloat("PermanentMusteriHiziyuzde");
-        UpgradeAllParent.sira = s.LoadInt("UpgradeAllSiraKacta");
-        ShopUi.normalchestreklamhakki = s.LoadInt("normalchestreklamhakki");
-        GameManager.PromosyonluUrunNumarasi = s.LoadInt("Promosyon");
-        GameManager.BulunduguBolum = s.LoadInt("BulundugumBolum");
-        GameManager.Rated = s.LoadInt("ReviewTiklandi", 0);
-        if (s.KeyExists("Cloudacilmis")) MenuGeneralSettings.Cloudacilmistir = true;
-        GameManager.Permanent2x = 2;
-        // a counter that does not parse keeps the game going from zero rather than stopping start-up
-        CloudFileClient.OynadigiTumZamanSaniyesi =
-            long.TryParse(s.LoadString("OynadigiTumZamanSaniyesi", "0"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var played) ? played : 0;
-        if (!s.KeyExists("BalikciLootHakki")) s.SaveInt("BalikciLootHakki", 20);
-        GameManager.BalikciLootHakki = s.LoadInt("BalikciLootHakki", 0);
-    }
+    /// <summary>Reads the saved state into the class-level fields, every subsystem's section in turn.</summary>
+    public static void GetData() => SavedStates.LoadAll(GameSave.Store, GameClock.UtcNow);
 
     /// <summary>The one-time fishing update for saves from before fishing (and for new saves).</summary>
-    public static void BalikciDatailkDefa()
+    public static void BalikciDatailkDefa() => new Fishing.FishingSavedState().Upgrade(GameSave.Store, GameClock.UtcNow);
+
+    /// <summary>Program-start values of the loading page's class-level fields.</summary>
+    public static void ResetStatics()
     {
-        var s = GameSave.Store;
-        if (s.KeyExists("GuncellemeNew2023Sonu")) return;
-        var now = GameClock.UtcNow;
-        s.SaveFloat("SpeedBoosted", 1);
-        s.SaveLong("RewardBalikciCountdownStartTime", now.Ticks);
-        s.SaveInt("BalikciCapaLevel", 1);
-        s.SaveInt("BalikciKarakterLevel", 1);
-        s.SaveInt("BalikciKarakterExp", 0);
-        s.SaveLong("BalikciLevelCountdownStartTime", now.Ticks);
-        s.SaveInt("BalikciTimingBasladi", 0);
-        s.SaveInt("GunlukHediyeDays", 0);
-        s.SaveDate("GunlukLastRewardDate", now.AddHours(-24));
-        s.SaveFloat("SpeedBoosted", 1);
-        s.SaveInt("GuncellemeNew2023Sonu", 1);
+        DeviceLanguage = CultureInfo.CurrentUICulture.Name;
+        StartMusic = null;
+        LoadingText = DefaultLoadingText;
     }
+
+    private static string DefaultLoadingText() => "Loading";
 }

@@ -118,6 +118,7 @@ public class PermanentUpgrades : UiElement
         }
         if (AtMax) return;
         var s = GameSave.Store;
+        using var batch = s.BeginBatch();
         level += 1;
         yuzde = EklenecekYuzde + s.LoadFloat(Key("yuzde"), 0);
         GameManager.Crystal -= GuncelCrystalPrice;

@@ -201,6 +201,7 @@ public partial class UpgradeAllParent : Behaviour
             return;
         }
         if (hizligelistirilen == null || hizligelistirilen.alindi) return;
+        using var batch = GameSave.Store.BeginBatch();
         GameManager.Crystal -= c;
         GameSave.Store.SaveInt("CRYSTAL", GameManager.Crystal);
         hizligelistirilen.UpgradeCrystal();

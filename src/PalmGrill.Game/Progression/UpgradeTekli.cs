@@ -86,6 +86,7 @@ public partial class UpgradeTekli : UiElement
     public void Upgrade()
     {
         if (fiyat > GameManager.Para) return;
+        using var batch = GameSave.Store.BeginBatch();
         Apply();
         GameManager.Para -= fiyat;
         GameSave.Store.SaveDouble("Para", GameManager.Para);

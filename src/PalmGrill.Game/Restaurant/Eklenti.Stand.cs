@@ -123,9 +123,11 @@ public partial class Eklenti
         if (!(SatinAlmaFiyati <= GameManager.Para)) return;
         CameraHandler.lokasyonclicktimer = -0.3f;
         MusteriHizmetleri.UrunADD(this);
+        using var batch = GameSave.Store.BeginBatch();
         GameManager.Para -= SatinAlmaFiyati;
         Kurulu = true;
         GameSave.Store.SaveBool("EklentiKuruldu" + N, true);
+        GameSave.Store.SaveDouble("Para", GameManager.Para);
         TezgahAyarla();
         ShowBoughtLook();
         if (EklentiNumarasi == 0) OpenOthers();

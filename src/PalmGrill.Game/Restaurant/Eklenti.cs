@@ -110,9 +110,13 @@ public partial class Eklenti : Behaviour
         var price = Fiyat();
         if (!(GameManager.Para >= price)) return;
         CameraHandler.lokasyonclicktimer = 0;
+        // the money paid and the level bought reach the save together
+        using var batch = GameSave.Store.BeginBatch();
         GameManager.Para -= price;
         upgradeSayisi += 1;
         MileStoneAtla();
+        Saveit();
+        GameSave.Store.SaveDouble("Para", GameManager.Para);
     }
 
     /// <summary>Takes at most one milestone when the level has reached the next one.</summary>

@@ -8,21 +8,10 @@ public static class NavigationService
     /// <summary>The island's walking world: its grid, path finder and agents.</summary>
     public static NavWorld? Grid { get; private set; }
 
-    /// <summary>Rescans held since the program started (the finishing routine scans twice per island).</summary>
-    public static int ScanCount { get; private set; }
-
     /// <summary>Starts a new walking world over a grid (a new island).</summary>
-    public static void Kur(NavGrid grid) => Grid = new NavWorld(grid);
+    public static void Build(NavGrid grid) => Grid = new NavWorld(grid);
 
-    public static void Rescan()
-    {
-        ScanCount++;
-        Grid?.Rescan();
-    }
+    public static void Rescan() => Grid?.Rescan();
 
-    public static void Reset()
-    {
-        Grid = null;
-        ScanCount = 0;
-    }
+    public static void Reset() => Grid = null;
 }

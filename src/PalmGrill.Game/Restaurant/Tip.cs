@@ -22,6 +22,8 @@ public class Tip : Behaviour
     /// <summary>Raised when a collection sends money flying to the counter (world point of the jar).</summary>
     public static event Action<System.Numerics.Vector3, double>? Collected;
 
+    public static void Reset() => Collected = null;
+
     // hidden from the start; the first tip shows it
     protected override void OnCreate()
     {

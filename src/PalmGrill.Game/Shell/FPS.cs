@@ -18,6 +18,12 @@ public class FPS : Behaviour
 
     public static float GetCurrentFPS() => MaxFPS;
 
+    public static void Reset()
+    {
+        lastFPSCalculated = 0;
+        MaxFPS = 0;
+    }
+
     /// <summary>The average rate of the kept frames.</summary>
     public float Current => _sum > 0 ? _times.Count / _sum : 0f;
 

@@ -34,15 +34,15 @@ public class foto2 : Behaviour
         if (input.WasKeyPressed(Key.Space))
         {
             Time.TimeScale = 0.01f;
-            var name = "Screenshot" + DateTime.Now.ToString("dd-MM-yyyy-HH-mm-ss", CultureInfo.InvariantCulture) + ".png";
+            var name = "Screenshot" + World.Clock.UtcNow.ToString("dd-MM-yyyy-HH-mm-ss", CultureInfo.InvariantCulture) + ".png";
             Save(Path.Combine(GameFolders.Data, "ekrangoruntuleri", name), path => World.Capture?.SaveScreenshot(path));
         }
         if (input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Right)) Time.TimeScale = 1f;
     }
 
+    // the capture service makes the folder and writes the file; the game only names it
     private void Save(string path, Action<string> write)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         write(path);
         Saved.Add(path);
         Engine.Core.Log.Info("Saved " + path);

@@ -268,7 +268,7 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(6, store.LoadInt("CRYSTAL"));
         Assert.Equal(5, Open().LoadInt("CRYSTAL"));
         Assert.Contains(_log, line => line.Contains("disk full"));
-        Assert.False(File.Exists(SavePath + ".tmp"));
+        Assert.Empty(Directory.GetFiles(_dir.Path, "*.tmp"));
 
         store.BeforeReplace = null;
         store.SaveInt("Language", 1);

@@ -21,7 +21,7 @@ internal sealed class GameRun : IDisposable
         Directory.CreateDirectory(Dir);
         GameBootstrap.ResetStatics();
         Host = new HeadlessHost(seed, fps);
-        GameSave.Store = new SaveStore(Dir);
+        GameBootstrap.OpenSave(Host.World, new SaveStore(Dir));
         LoadingPage.DeviceLanguage = device;
         prepare?.Invoke(GameSave.Store);
         GameBootstrap.Start(Host.World);

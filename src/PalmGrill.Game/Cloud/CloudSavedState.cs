@@ -1,0 +1,30 @@
+using PalmGrill.Engine.Save;
+using PalmGrill.Game.Core;
+
+namespace PalmGrill.Game.Cloud;
+
+/// <summary>Cloud and settings: the sound, music and notification switches, cloud sync and the sign-in state.</summary>
+public sealed class CloudSavedState : SavedState
+{
+    public override void Reset()
+    {
+        CloudFileClient.Reset();
+        MenuGeneralSettings.Reset();
+    }
+
+    public override void NewSave(SaveStore s, DateTime now)
+    {
+        s.SaveInt("ilkcloudbilgisi", 0);
+        s.SaveBool("EfektOnOf", false);
+        s.SaveBool("MuzikOnOf", false);
+        s.SaveBool("BildirimOnOf", false);
+    }
+
+    public override void Load(SaveStore s)
+    {
+        MenuGeneralSettings.EfektOnOf = s.LoadBool("EfektOnOf", false);
+        MenuGeneralSettings.MuzikOnOf = s.LoadBool("MuzikOnOf", false);
+        MenuGeneralSettings.BildirimOnOf = s.LoadBool("BildirimOnOf", false);
+        if (s.KeyExists("Cloudacilmis")) MenuGeneralSettings.Cloudacilmistir = true;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Globalization;
+using PalmGrill.Engine.Save;
+using PalmGrill.Game.Cloud;
+
+namespace PalmGrill.Game.Core;
+
+/// <summary>The game core's saved state: the save's existence, money, crystals, the island, the language, the play counter and the offline stamp.</summary>
+public sealed class CoreSavedState : SavedState
+{
+    public override void Reset()
+    {
+        GameManager.Reset();
+        ScreenWishes.Reset();
+        IslandTemplates.ClearCache();
+        GameSave.Reset();
+        GameFolders.Reset();
+        LoadingPage.ResetStatics();
+    }
+
+    public override void NewSave(SaveStore s, DateTime now)
+    {
+        LoadingPage.Diller();
+        s.SaveInt("ilkgiris", 1);
+        s.SaveDouble("Para", 3);
+        s.SaveInt("CRYSTAL", 0);
+        s.SaveDate("timesavedOffline", now);
+        s.SaveString("OynadigiTumZamanSaniyesi", "1");
+        s.SaveInt("BulundugumBolum", 1);
+    }
+
+    public override void Load(SaveStore s)
+    {
+        GameManager.Para = s.LoadDouble("Para", 0);
+        GameManager.Crystal = s.LoadInt("CRYSTAL");
+        GameManager.Language = s.LoadInt("Language");
+        GameManager.BulunduguBolum = s.LoadInt("BulundugumBolum");
+        GameManager.agegectim = false;
+        GameManager.Permanent2x = 2;
+        // a counter that does not parse keeps the game going from zero rather than stopping start-up
+        CloudFileClient.OynadigiTumZamanSaniyesi =
+            long.TryParse(s.LoadString("OynadigiTumZamanSaniyesi", "0"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var played) ? played : 0;
+    }
+
+    /// <summary>The save tick's values: a quit between two ticks keeps the money the player saw.</summary>
+    public override void SaveOnExit(SaveStore s)
+    {
+        if (!s.KeyExists("ilkgiris")) return;
+        GameManager.GetTotalData();
+        s.SaveDate("timesavedOffline", GameClock.UtcNow);
+        s.SaveDouble("SaniyelikToplamKazancPara", GameManager.toplamsaniyelikkazanc);
+        s.SaveDouble("Para", GameManager.Para);
+    }
+}

@@ -1,0 +1,73 @@
+using PalmGrill.Engine.Save;
+using PalmGrill.Game.Cloud;
+using PalmGrill.Game.Fishing;
+using PalmGrill.Game.Items;
+using PalmGrill.Game.Lang;
+using PalmGrill.Game.Missions;
+using PalmGrill.Game.Progression;
+using PalmGrill.Game.Restaurant;
+using PalmGrill.Game.Rewards;
+using PalmGrill.Game.Shell;
+using PalmGrill.Game.Shop;
+
+namespace PalmGrill.Game.Core;
+
+/// <summary>Every subsystem's saved state, and the loops over them that start-up, reset, the island move and a restore use.</summary>
+public static class SavedStates
+{
+    /// <summary>The sections, in the order they load (the core first: later sections read the island it loaded).</summary>
+    public static readonly IReadOnlyList<SavedState> All =
+    [
+        new CoreSavedState(),
+        new RestaurantSavedState(),
+        new ProgressionSavedState(),
+        new RewardsSavedState(),
+        new ItemsSavedState(),
+        new MissionsSavedState(),
+        new FishingSavedState(),
+        new ShopSavedState(),
+        new CloudSavedState(),
+        new ShellSavedState(),
+        new LangSavedState(),
+    ];
+
+    public static void ResetAll()
+    {
+        foreach (var section in All) section.Reset();
+    }
+
+    /// <summary>Writes a whole new save in one batch, so a kill during the first launch leaves no half save.</summary>
+    public static void NewSave(SaveStore s, DateTime now)
+    {
+        using (s.BeginBatch())
+        {
+            foreach (var section in All) section.NewSave(s, now);
+            foreach (var section in All) section.Upgrade(s, now);
+        }
+    }
+
+    /// <summary>Brings an older save up to date (in one batch) and reads every section.</summary>
+    public static void LoadAll(SaveStore s, DateTime now)
+    {
+        using (s.BeginBatch())
+        {
+            foreach (var section in All) section.Upgrade(s, now);
+            foreach (var section in All) section.Load(s);
+        }
+    }
+
+    /// <summary>Every section writes its part of the next island's save into <see cref="IslandMove.Fresh"/>.</summary>
+    public static void Move(IslandMove move)
+    {
+        foreach (var section in All) section.Move(move);
+    }
+
+    /// <summary>Before a quit: every section writes what it keeps in memory only, then all of it reaches the file at once.</summary>
+    public static void SaveOnExit(SaveStore s)
+    {
+        using (s.BeginBatch())
+        {
+            foreach (var section in All) section.SaveOnExit(s);
+        }
+    }
+}

@@ -1,0 +1,22 @@
+using PalmGrill.Engine.Save;
+using PalmGrill.Game.Core;
+
+namespace PalmGrill.Game.Items;
+
+/// <summary>Chests and outfit pieces: the chests owned, each piece's level and experience, the worn piece per slot.</summary>
+public sealed class ItemsSavedState : SavedState
+{
+    public override void Reset() => itemler.Reset();
+
+    public override void NewSave(SaveStore s, DateTime now)
+    {
+        s.SaveInt("ChestNormal", 0);
+        s.SaveInt("ChestGolden", 0);
+    }
+
+    public override void Load(SaveStore s)
+    {
+        GameManager.Chest_Normal = s.LoadInt("ChestNormal");
+        GameManager.Chest_Golden = s.LoadInt("ChestGolden");
+    }
+}

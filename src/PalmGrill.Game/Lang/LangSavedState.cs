@@ -1,0 +1,9 @@
+using PalmGrill.Game.Core;
+
+namespace PalmGrill.Game.Lang;
+
+/// <summary>The text sets hold no saved value of their own (the language is the core's); this resets their fields.</summary>
+public sealed class LangSavedState : SavedState
+{
+    public override void Reset() => Lang.ResetStatics();
+}

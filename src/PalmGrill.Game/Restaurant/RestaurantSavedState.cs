@@ -1,0 +1,36 @@
+using PalmGrill.Engine.Save;
+using PalmGrill.Game.Core;
+
+namespace PalmGrill.Game.Restaurant;
+
+/// <summary>
+/// The restaurant's saved state: order points, the global earnings multiplier, employees and their speed.
+/// Stands, employees and counters save their own keys as they are bought and set up.
+/// </summary>
+public sealed class RestaurantSavedState : SavedState
+{
+    public override void Reset()
+    {
+        CameraHandler.Reset();
+        MusteriHizmetleri.Reset();
+        CalisanManager.Reset();
+        NavigationService.Reset();
+        Tip.Reset();
+    }
+
+    public override void NewSave(SaveStore s, DateTime now)
+    {
+        s.SaveInt("MusteriSayisi", 1);
+        s.SaveInt("GenelKazancX", 1);
+        s.SaveInt("CalisanManagerSayisi", 1);
+        s.SaveFloat("CalisanKosuHizi", 0);
+    }
+
+    public override void Load(SaveStore s)
+    {
+        GameManager.MusteriSayisi = s.LoadInt("MusteriSayisi");
+        GameManager.GenelKazancX = s.LoadInt("GenelKazancX");
+        GameManager.CalisanManagerSayisi = s.LoadInt("CalisanManagerSayisi");
+        GameManager.CalisanKosuHizi = s.LoadFloat("CalisanKosuHizi");
+    }
+}

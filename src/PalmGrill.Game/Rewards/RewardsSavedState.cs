@@ -1,0 +1,34 @@
+using PalmGrill.Engine.Save;
+using PalmGrill.Game.Core;
+
+namespace PalmGrill.Game.Rewards;
+
+/// <summary>Timed rewards' saved state: the earnings, cookie and speed boosts, the promotion and the daily gift.</summary>
+public sealed class RewardsSavedState : SavedState
+{
+    public override void Reset() { }
+
+    public override void NewSave(SaveStore s, DateTime now)
+    {
+        foreach (var key in new[] { "EarnTimerPUS", "Bekleme_PromosyonTimerPus", "PromosyonTimer", "CokieEarnTimerPUS" })
+            s.SaveDate(key, now);
+        s.SaveInt("CokieEarnerLastOdulint", 4);
+        s.SaveInt("GunlukHediyeDays", 0);
+        s.SaveDate("GunlukLastRewardDate", now.AddHours(-24));
+        s.SaveInt("Promosyon", -1);
+        s.SaveInt("Bekleme_PromosyonMinDeger", 9);
+        s.SaveInt("PromosyonLastOdulint", 1);
+        s.SaveInt("EarnerLastOdulint", 1);
+        s.SaveFloat("EarnBoosted", 1);
+        s.SaveFloat("SpeedBoosted", 1);
+        s.SaveFloat("CookieKazanc", 1);
+    }
+
+    public override void Load(SaveStore s)
+    {
+        GameManager.KazancBooster = s.LoadFloat("EarnBoosted");
+        GameManager.CookieKazanc = s.LoadFloat("CookieKazanc");
+        GameManager.SpeedUpReklami = s.LoadFloat("SpeedBoosted", 1);
+        GameManager.PromosyonluUrunNumarasi = s.LoadInt("Promosyon");
+    }
+}
