@@ -24,8 +24,11 @@ namespace PalmGrill.Engine.Save;
 /// dirty and the host calls <see cref="Flush"/> at the end of every frame, so all the changes of one frame cost
 /// one replace of the file. A batch (<see cref="BeginBatch"/>) writes its keys together in one replace at its
 /// end, whatever the mode, so keys that change together always reach the disk together.
-/// A file that cannot be read is renamed "name.damaged-YYYYMMDD-HHMMSS", reported, and the store starts
-/// empty; it is never overwritten. The store is used from one thread only.
+/// A file that cannot be read at all is renamed "name.damaged-YYYYMMDD-HHMMSS", reported, and the store starts
+/// empty; it is never overwritten. A file with some malformed entries keeps every sound entry: the bad ones
+/// read as absent (their defaults), a copy of the original is kept under the same kind of name, and
+/// <see cref="LoadProblem"/> says what happened so the game can tell the player. The store is used from one
+/// thread only.
 /// </remarks>
 public sealed class SaveStore
 {
@@ -59,6 +62,10 @@ public sealed class SaveStore
     private bool _dirty;
     private int _batchDepth;
     private long _writeNumber;
+    private long _retryAt;
+
+    /// <summary>How long the per-frame flush waits after a failed write before it tries again.</summary>
+    public const int RetryMilliseconds = 2000;
 
     // Detached stores live in memory only: the island move builds the next save in one before it replaces the file.
     private readonly bool _detached;
@@ -111,6 +118,38 @@ public sealed class SaveStore
 
     /// <summary>Raised when writing starts failing and again when it works again (the game tells the player).</summary>
     public event Action<string?>? WriteProblemChanged;
+
+    /// <summary>What was wrong with the file when it was opened (set aside, or entries dropped); null for a sound file.</summary>
+    public string? LoadProblem { get; private set; }
+
+    /// <summary>The copy of a damaged file that was kept aside when the store opened, if any.</summary>
+    public string? DamagedCopy { get; private set; }
+
+    /// <summary>
+    /// Reads a save without ever changing anything on disk (for "save dump"): a damaged file is reported
+    /// through <paramref name="problem"/> and left where it is.
+    /// </summary>
+    public static SaveStore? OpenReadOnly(string folder, out string? problem, string fileName = DefaultFileName)
+    {
+        var path = Path.Combine(Path.GetFullPath(folder), fileName);
+        var store = Detached();
+        problem = null;
+        if (!File.Exists(path)) return store;
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            problem = $"{path} cannot be read: {ex.Message}";
+            return null;
+        }
+        if (!TryParse(bytes, strict: true, out var entries, out var why, out _))
+        {
+            problem = $"{path} is damaged: {why}";
+            return null;
+        }
+        store._entries = entries;
+        return store;
+    }
 
     public string Folder { get; }
     public string FileName { get; }
@@ -297,7 +336,7 @@ public sealed class SaveStore
     public bool ReplaceAllBytes(byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
-        if (!TryParse(bytes, out var entries, out var problem))
+        if (!TryParse(bytes, strict: true, out var entries, out var problem, out _))
         {
             _log($"Refused to replace {FilePath}: the new contents are not a readable save ({problem}).");
             return false;
@@ -402,6 +441,17 @@ public sealed class SaveStore
         if (--_batchDepth == 0) Flush();
     }
 
+    /// <summary>
+    /// The end-of-frame write: like <see cref="Flush"/>, but after a failed write it waits
+    /// <see cref="RetryMilliseconds"/> before trying again, so a full disk does not cost every frame a failed write.
+    /// </summary>
+    public bool FlushIfDue()
+    {
+        if (!_dirty) return true;
+        if (WriteProblem != null && Environment.TickCount64 < _retryAt) return false;
+        return Flush();
+    }
+
     /// <summary>Writes every pending change in one atomic replace of the file; does nothing when nothing changed.</summary>
     /// <returns>false when the write failed (the changes stay pending and the next flush tries again).</returns>
     public bool Flush()
@@ -469,8 +519,10 @@ public sealed class SaveStore
         {
             // The folder may have been removed under us; look for it again next time.
             _folderReady = false;
-            _log($"Could not write {FilePath}: {ex.Message}. The previous file is unchanged; the change is kept in memory.");
+            if (WriteProblem != ex.Message)
+                _log($"Could not write {FilePath}: {ex.Message}. The previous file is unchanged; the change is kept in memory and written when it can be.");
             TryDelete(temp);
+            _retryAt = Environment.TickCount64 + RetryMilliseconds;
             SetWriteProblem(ex.Message);
             return false;
         }
@@ -502,27 +554,57 @@ public sealed class SaveStore
             _log($"Could not read {FilePath}: {ex.Message}. Starting empty; the file is left untouched.");
             return;
         }
-        if (TryParse(bytes, out var entries, out var problem))
+        if (TryParse(bytes, strict: false, out var entries, out var problem, out var badKeys))
         {
             _entries = entries;
+            if (badKeys.Count > 0) KeepDamagedCopy(badKeys);
             return;
         }
         SetDamagedFileAside(problem);
     }
 
-    private void SetDamagedFileAside(string problem)
+    private string DamagedName()
     {
         var stem = $"{FilePath}.damaged-{_clock():yyyyMMdd-HHmmss}";
         var target = stem;
         for (var n = 2; File.Exists(target); n++) target = $"{stem}-{n}";
+        return target;
+    }
+
+    // Some entries could not be read: play on with the rest, keep the original for a closer look.
+    private void KeepDamagedCopy(List<string> badKeys)
+    {
+        var names = string.Join(", ", badKeys.Take(10)) + (badKeys.Count > 10 ? $" and {badKeys.Count - 10} more" : "");
+        var target = DamagedName();
+        try
+        {
+            File.Copy(FilePath, target);
+            DamagedCopy = target;
+            LoadProblem = $"{badKeys.Count} damaged value(s) ({names}) were replaced by their defaults; the original file was kept as {target}.";
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // without a copy aside we must not overwrite the only original
+            _writesBlocked = true;
+            LoadProblem = $"{badKeys.Count} damaged value(s) ({names}) were replaced by their defaults; the original could not be copied aside ({ex.Message}), so it is not written over.";
+        }
+        _log($"The save {FilePath} had damaged entries: {LoadProblem}");
+    }
+
+    private void SetDamagedFileAside(string problem)
+    {
+        var target = DamagedName();
         try
         {
             File.Move(FilePath, target);
+            DamagedCopy = target;
+            LoadProblem = $"The save could not be read ({problem}); it was kept as {target} and a new game starts.";
             _log($"The save {FilePath} could not be read ({problem}); it was kept as {target} and the game starts with an empty save.");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             _writesBlocked = true;
+            LoadProblem = $"The save could not be read ({problem}) nor set aside ({ex.Message}); it is not written over.";
             _log($"The save {FilePath} could not be read ({problem}) nor set aside ({ex.Message}); starting empty without writing over it.");
         }
     }
@@ -579,9 +661,14 @@ public sealed class SaveStore
         w.WriteEndObject();
     }
 
-    private static bool TryParse(byte[] bytes, out Dictionary<string, Entry> entries, out string problem)
+    /// <summary>
+    /// Reads a save's bytes. Strictly, any malformed entry makes the whole file unreadable (a download must be
+    /// perfect); otherwise such entries are left out and named in <paramref name="badKeys"/>.
+    /// </summary>
+    private static bool TryParse(byte[] bytes, bool strict, out Dictionary<string, Entry> entries, out string problem, out List<string> badKeys)
     {
         entries = new Dictionary<string, Entry>(StringComparer.Ordinal);
+        badKeys = [];
         ReadOnlyMemory<byte> data = bytes;
         if (data.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) data = data[3..];
         if (data.IsEmpty)
@@ -610,8 +697,13 @@ public sealed class SaveStore
             {
                 if (!TryReadEntry(prop.Value, out var entry))
                 {
-                    problem = $"the value of \"{prop.Name}\" is malformed";
-                    return false;
+                    if (strict)
+                    {
+                        problem = $"the value of \"{prop.Name}\" is malformed";
+                        return false;
+                    }
+                    badKeys.Add(prop.Name);
+                    continue;
                 }
                 entries[prop.Name] = entry;
             }

@@ -19,7 +19,7 @@ public sealed class CoreSavedState : SavedState
 
     public override void NewSave(SaveStore s, DateTime now)
     {
-        LoadingPage.Diller();
+        s.SaveInt("Language", LoadingPage.LanguageFromCulture(LoadingPage.DeviceLanguage));
         s.SaveInt("ilkgiris", 1);
         s.SaveDouble("Para", 3);
         s.SaveInt("CRYSTAL", 0);
@@ -30,10 +30,12 @@ public sealed class CoreSavedState : SavedState
 
     public override void Load(SaveStore s)
     {
-        GameManager.Para = s.LoadDouble("Para", 0);
-        GameManager.Crystal = s.LoadInt("CRYSTAL");
-        GameManager.Language = s.LoadInt("Language");
-        GameManager.BulunduguBolum = s.LoadInt("BulundugumBolum");
+        GameManager.Para = SaveCheck.Money("Para", s.LoadDouble("Para", 0), 3);
+        GameManager.Crystal = SaveCheck.AtLeast("CRYSTAL", s.LoadInt("CRYSTAL"), 0);
+        GameManager.Language = s.KeyExists("Language")
+            ? SaveCheck.InRange("Language", s.LoadInt("Language"), 0, 5)
+            : LoadingPage.LanguageFromCulture(LoadingPage.DeviceLanguage);
+        GameManager.BulunduguBolum = SaveCheck.InRange("BulundugumBolum", s.LoadInt("BulundugumBolum", 1), 1, IslandTemplates.IslandCount);
         GameManager.agegectim = false;
         GameManager.Permanent2x = 2;
         // a counter that does not parse keeps the game going from zero rather than stopping start-up

@@ -30,7 +30,7 @@ public static class GameBootstrap
     {
         store.Deferred = true;
         GameSave.Store = store;
-        world.FrameEnded += () => store.Flush();
+        world.FrameEnded += () => store.FlushIfDue();
     }
 
     /// <summary>Registers the scenes and loads "Loading".</summary>

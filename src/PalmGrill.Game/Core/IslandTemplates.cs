@@ -19,6 +19,9 @@ namespace PalmGrill.Game.Core;
 /// </summary>
 public static class IslandTemplates
 {
+    /// <summary>The islands there are: "Bolumler/Bolum1" to "Bolumler/Bolum14".</summary>
+    public const int IslandCount = 14;
+
     private static readonly JsonSerializerOptions Json = new()
     {
         PropertyNameCaseInsensitive = true,

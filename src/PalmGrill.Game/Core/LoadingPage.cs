@@ -79,7 +79,12 @@ public class LoadingPage : Behaviour
     }
 
     /// <summary>Writes a new save: every subsystem's first-launch values, in one batch.</summary>
-    public static void SetData() => SavedStates.NewSave(GameSave.Store, GameClock.UtcNow);
+    public static void SetData()
+    {
+        using var batch = GameSave.Store.BeginBatch();
+        Diller();
+        SavedStates.NewSave(GameSave.Store, GameClock.UtcNow);
+    }
 
     /// <summary>Reads the saved state into the class-level fields, every subsystem's section in turn.</summary>
     public static void GetData() => SavedStates.LoadAll(GameSave.Store, GameClock.UtcNow);

@@ -46,14 +46,31 @@ public static class SavedStates
         }
     }
 
-    /// <summary>Brings an older save up to date (in one batch) and reads every section.</summary>
+    /// <summary>
+    /// Brings a save up to date (in one batch) and reads every section: first-launch keys that are missing (a
+    /// save cut short by an older version, or damaged entries dropped) get their new-save values, older saves
+    /// get their one-time updates, then every section loads and checks its values.
+    /// </summary>
     public static void LoadAll(SaveStore s, DateTime now)
     {
         using (s.BeginBatch())
         {
+            CompleteFromDefaults(s, now);
             foreach (var section in All) section.Upgrade(s, now);
             foreach (var section in All) section.Load(s);
         }
+    }
+
+    /// <summary>Writes the new-save value of every first-launch key the save lacks; returns the keys written.</summary>
+    public static IReadOnlyList<string> CompleteFromDefaults(SaveStore s, DateTime now)
+    {
+        var defaults = SaveStore.Detached();
+        foreach (var section in All) section.NewSave(defaults, now);
+        var missing = defaults.Keys.Where(k => !s.KeyExists(k)).Order(StringComparer.Ordinal).ToList();
+        foreach (var key in missing) defaults.CopyTo(s, key);
+        if (missing.Count > 0)
+            Engine.Core.Log.Warn($"The save lacked {missing.Count} first-launch value(s), now at their starting values: {string.Join(", ", missing)}.");
+        return missing;
     }
 
     /// <summary>Every section writes its part of the next island's save into <see cref="IslandMove.Fresh"/>.</summary>

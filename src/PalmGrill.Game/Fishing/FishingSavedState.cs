@@ -30,6 +30,6 @@ public sealed class FishingSavedState : SavedState
     public override void Load(SaveStore s)
     {
         if (!s.KeyExists("BalikciLootHakki")) s.SaveInt("BalikciLootHakki", 20);
-        GameManager.BalikciLootHakki = s.LoadInt("BalikciLootHakki", 0);
+        GameManager.BalikciLootHakki = SaveCheck.AtLeast("BalikciLootHakki", s.LoadInt("BalikciLootHakki", 0), 0);
     }
 }

@@ -16,7 +16,7 @@ public sealed class ItemsSavedState : SavedState
 
     public override void Load(SaveStore s)
     {
-        GameManager.Chest_Normal = s.LoadInt("ChestNormal");
-        GameManager.Chest_Golden = s.LoadInt("ChestGolden");
+        GameManager.Chest_Normal = SaveCheck.AtLeast("ChestNormal", s.LoadInt("ChestNormal"), 0);
+        GameManager.Chest_Golden = SaveCheck.AtLeast("ChestGolden", s.LoadInt("ChestGolden"), 0);
     }
 }

@@ -20,13 +20,19 @@ public sealed class ProgressionSavedState : SavedState
 
     public override void Load(SaveStore s)
     {
-        GameManager.Permanent_TipAlmaYuzdesi = s.LoadFloat("PermanentTipAlmayuzde");
-        GameManager.Permanent_ReklamKazanciArtisi = s.LoadFloat("PermanentReklamKazanciyuzde");
-        GameManager.Permanent_OfflineKazancArtisi = s.LoadFloat("PermanentOfflineKazancyuzde");
-        GameManager.Permanent_TipKazancYuzdeArtisi = s.LoadFloat("PermanentTipKazancyuzde");
-        GameManager.Permanent_OfflineRewardSaati = s.LoadFloat("PermanentOfflineSaatyuzde");
-        GameManager.Permanent_ReklamSaniyesiUzatma = s.LoadFloat("PermanentReklamSaniyesiyuzde");
-        GameManager.Permanent_MusteriHiziYuzdesi = s.LoadFloat("PermanentMusteriHiziyuzde");
-        UpgradeAllParent.sira = s.LoadInt("UpgradeAllSiraKacta");
+        GameManager.Permanent_TipAlmaYuzdesi = Percent(s, "TipAlma");
+        GameManager.Permanent_ReklamKazanciArtisi = Percent(s, "ReklamKazanci");
+        GameManager.Permanent_OfflineKazancArtisi = Percent(s, "OfflineKazanc");
+        GameManager.Permanent_TipKazancYuzdeArtisi = Percent(s, "TipKazanc");
+        GameManager.Permanent_OfflineRewardSaati = Percent(s, "OfflineSaat");
+        GameManager.Permanent_ReklamSaniyesiUzatma = Percent(s, "ReklamSaniyesi");
+        GameManager.Permanent_MusteriHiziYuzdesi = Percent(s, "MusteriHizi");
+        UpgradeAllParent.sira = SaveCheck.AtLeast("UpgradeAllSiraKacta", s.LoadInt("UpgradeAllSiraKacta"), 0);
+    }
+
+    private static float Percent(SaveStore s, string part)
+    {
+        var key = "Permanent" + part + "yuzde";
+        return SaveCheck.NotNegative(key, s.LoadFloat(key));
     }
 }

@@ -28,9 +28,10 @@ public sealed class RestaurantSavedState : SavedState
 
     public override void Load(SaveStore s)
     {
-        GameManager.MusteriSayisi = s.LoadInt("MusteriSayisi");
-        GameManager.GenelKazancX = s.LoadInt("GenelKazancX");
-        GameManager.CalisanManagerSayisi = s.LoadInt("CalisanManagerSayisi");
-        GameManager.CalisanKosuHizi = s.LoadFloat("CalisanKosuHizi");
+        // fewer than one order point, employee or multiplier would stop the income for good
+        GameManager.MusteriSayisi = SaveCheck.AtLeast("MusteriSayisi", s.LoadInt("MusteriSayisi", 1), 1);
+        GameManager.GenelKazancX = SaveCheck.AtLeast("GenelKazancX", s.LoadInt("GenelKazancX", 1), 1);
+        GameManager.CalisanManagerSayisi = SaveCheck.AtLeast("CalisanManagerSayisi", s.LoadInt("CalisanManagerSayisi", 1), 1);
+        GameManager.CalisanKosuHizi = SaveCheck.NotNegative("CalisanKosuHizi", s.LoadFloat("CalisanKosuHizi"));
     }
 }

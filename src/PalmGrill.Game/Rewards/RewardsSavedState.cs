@@ -26,9 +26,10 @@ public sealed class RewardsSavedState : SavedState
 
     public override void Load(SaveStore s)
     {
-        GameManager.KazancBooster = s.LoadFloat("EarnBoosted");
-        GameManager.CookieKazanc = s.LoadFloat("CookieKazanc");
-        GameManager.SpeedUpReklami = s.LoadFloat("SpeedBoosted", 1);
+        // a factor of zero would multiply every sale by nothing
+        GameManager.KazancBooster = SaveCheck.Factor("EarnBoosted", s.LoadFloat("EarnBoosted", 1));
+        GameManager.CookieKazanc = SaveCheck.Factor("CookieKazanc", s.LoadFloat("CookieKazanc", 1));
+        GameManager.SpeedUpReklami = SaveCheck.Factor("SpeedBoosted", s.LoadFloat("SpeedBoosted", 1));
         GameManager.PromosyonluUrunNumarasi = s.LoadInt("Promosyon");
     }
 }

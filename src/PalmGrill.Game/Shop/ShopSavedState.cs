@@ -14,5 +14,6 @@ public sealed class ShopSavedState : SavedState
         s.SaveInt("normalchestreklamhakki", 3);
     }
 
-    public override void Load(SaveStore s) => ShopUi.normalchestreklamhakki = s.LoadInt("normalchestreklamhakki");
+    public override void Load(SaveStore s) =>
+        ShopUi.normalchestreklamhakki = SaveCheck.InRange("normalchestreklamhakki", s.LoadInt("normalchestreklamhakki"), 0, 3);
 }

@@ -281,13 +281,61 @@ public sealed class SaveStoreTests : IDisposable
         Array.Empty<byte>(),
         Encoding.UTF8.GetBytes("{\"Para\":{\"t\":\"string\",\"v\":\"12"),
         Encoding.UTF8.GetBytes("[1,2,3]"),
-        Encoding.UTF8.GetBytes("{\"CRYSTAL\":{\"t\":\"money\",\"v\":1}}"),
-        Encoding.UTF8.GetBytes("{\"CRYSTAL\":{\"t\":\"int\",\"v\":3000000000}}"),
-        Encoding.UTF8.GetBytes("{\"CRYSTAL\":{\"t\":\"int\",\"v\":\"5\"}}"),
-        Encoding.UTF8.GetBytes("{\"KazancArtislari0\":{\"t\":\"int[]\",\"v\":[1,2.5]}}"),
-        Encoding.UTF8.GetBytes("{\"CRYSTAL\":5}"),
         new byte[] { 0x00, 0xFF, 0xFE, 0x12 },
     };
+
+    /// <summary>One bad entry among sound ones, by the way it is bad.</summary>
+    public static TheoryData<string, string> DamagedEntries => new()
+    {
+        { "unknown kind", "{\"t\":\"money\",\"v\":1}" },
+        { "int that overflows", "{\"t\":\"int\",\"v\":3000000000}" },
+        { "int holding text", "{\"t\":\"int\",\"v\":\"5\"}" },
+        { "array with a fraction", "{\"t\":\"int[]\",\"v\":[1,2.5]}" },
+        { "bare number", "5" },
+        { "no value", "{\"t\":\"int\"}" },
+        { "bool holding a number", "{\"t\":\"bool\",\"v\":1}" },
+        { "long beyond range", "{\"t\":\"long\",\"v\":1e40}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedEntries))]
+    public void One_bad_entry_keeps_every_sound_one_and_a_copy_of_the_original_is_kept_aside(string why, string badEntry)
+    {
+        var text = "{\"Para\":{\"t\":\"string\",\"v\":\"1234.5\"},\"CRYSTAL\":" + badEntry + ",\"BulundugumBolum\":{\"t\":\"int\",\"v\":4}}";
+        File.WriteAllText(SavePath, text);
+        var clock = new DateTime(2026, 3, 4, 5, 6, 7);
+
+        var store = Open(() => clock);
+
+        Assert.Equal(1234.5, store.LoadDouble("Para"));
+        Assert.Equal(4, store.LoadInt("BulundugumBolum"));
+        Assert.False(store.KeyExists("CRYSTAL"));
+        Assert.Equal(7, store.LoadInt("CRYSTAL", 7));
+        var aside = SavePath + ".damaged-20260304-050607";
+        Assert.Equal(text, File.ReadAllText(aside));
+        Assert.Equal(aside, store.DamagedCopy);
+        Assert.Contains("CRYSTAL", store.LoadProblem);
+        Assert.True(File.Exists(SavePath), why);
+
+        // playing on writes the sound values back; the copy aside stays as it was
+        store.SaveInt("CRYSTAL", 2);
+        Assert.Equal(2, Open().LoadInt("CRYSTAL"));
+        Assert.Equal(1234.5, Open().LoadDouble("Para"));
+        Assert.Equal(text, File.ReadAllText(aside));
+    }
+
+    [Fact]
+    public void Opening_read_only_reports_damage_and_changes_nothing_on_disk()
+    {
+        File.WriteAllText(SavePath, "{\"CRYSTAL\":{\"t\":\"int\",\"v\":\"5\"}}");
+        Assert.Null(SaveStore.OpenReadOnly(_dir.Path, out var problem));
+        Assert.Contains("CRYSTAL", problem);
+        Assert.Equal([SavePath], Directory.GetFiles(_dir.Path));
+
+        File.WriteAllText(SavePath, "{\"CRYSTAL\":{\"t\":\"int\",\"v\":5}}");
+        Assert.Equal(5, SaveStore.OpenReadOnly(_dir.Path, out problem)!.LoadInt("CRYSTAL"));
+        Assert.Null(problem);
+    }
 
     [Theory]
     [MemberData(nameof(DamagedContents))]

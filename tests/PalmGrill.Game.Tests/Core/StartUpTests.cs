@@ -94,7 +94,6 @@ public class StartUpTests
             s.SaveDate("GunlukLastRewardDate", new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         });
         run.UntilIslandReady();
-        Assert.False(GameSave.Store.KeyExists("SpeedBoosted"));
         Assert.Equal(1f, GameManager.SpeedUpReklami);
         Assert.Equal(20, GameManager.BalikciLootHakki);
         Assert.Equal(20, GameSave.Store.LoadInt("BalikciLootHakki"));
