@@ -7,7 +7,16 @@ namespace PalmGrill.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    /// <summary>Allowed window sizes in pixels: the documented minimum up to an 8K screen.</summary>
+    public const int MinWidth = 270, MinHeight = 480, MaxSide = 8192;
+
+    /// <summary>The longest simulated run: about four months of play.</summary>
+    public const float MaxSimSeconds = 10_000_000f;
+
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>The program with its output and error text going where the caller says (tests read them).</summary>
+    public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder of the save file and the log (default: the platform's data folder)", Recursive = true };
         var lang = new Option<string?>("--lang") { Description = "Interface language: en, tr, es, ru, pt or de", Recursive = true };
@@ -17,6 +26,17 @@ public static class Program
         var width = new Option<int>("--width") { Description = "Window width in pixels", DefaultValueFactory = _ => 540 };
         var height = new Option<int>("--height") { Description = "Window height in pixels", DefaultValueFactory = _ => 960 };
         var script = new Option<string?>("--script") { Description = "Taps to play before the screenshot: 't:x,y;...' (see docs/PLAYING.md)" };
+
+        Range(width, MinWidth, MaxSide);
+        Range(height, MinHeight, MaxSide);
+        Range(after, 0f, 3600f);
+        DataDirValid(dataDir);
+        lang.Validators.Add(r =>
+        {
+            var value = r.GetValueOrDefault<string?>();
+            if (value != null && !Game.Lang.LangCodes.Codes.Contains(value.Split('-', '_')[0].ToLowerInvariant()))
+                r.AddError($"--lang must be one of {string.Join(", ", Game.Lang.LangCodes.Codes)} (got \"{value}\").");
+        });
 
         var root = new RootCommand("PalmGrill — an idle restaurant tycoon on fourteen islands");
         foreach (var o in new Option[] { dataDir, lang, verbose, screenshot, after, width, height, script }) root.Options.Add(o);
@@ -30,7 +50,7 @@ public static class Program
             Width = r.GetValue(width),
             Height = r.GetValue(height),
             Script = r.GetValue(script),
-        }));
+        }, error));
 
         var seconds = new Option<float>("--seconds") { Description = "Seconds of play to simulate", DefaultValueFactory = _ => 120f };
         var seed = new Option<int>("--seed") { Description = "Random seed", DefaultValueFactory = _ => 1 };
@@ -38,8 +58,16 @@ public static class Program
         var bot = new Option<bool>("--bot") { Description = "Let a sensible player play" };
         var island = new Option<int?>("--island") { Description = "Start on this island with a fresh save" };
         var full = new Option<bool>("--full") { Description = "With --bot: play on for all --seconds even once the island is complete" };
+        var replaceSave = new Option<bool>("--replace-save") { Description = "With --island: start over an existing save, keeping a copy of it first" };
+        Range(seconds, 0f, MaxSimSeconds, lowOpen: true);
+        Range(fps, 1, 1000);
+        island.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is { } n && (n < 1 || n > Game.Core.IslandTemplates.IslandCount))
+                r.AddError($"--island must be from 1 to {Game.Core.IslandTemplates.IslandCount} (got {n}).");
+        });
         var sim = new Command("sim", "Run the game headless and print the state");
-        foreach (var o in new Option[] { seconds, seed, fps, bot, island, full }) sim.Options.Add(o);
+        foreach (var o in new Option[] { seconds, seed, fps, bot, island, full, replaceSave }) sim.Options.Add(o);
         sim.SetAction(r => SimCommand.Run(new SimOptions
         {
             DataDir = r.GetValue(dataDir),
@@ -50,7 +78,8 @@ public static class Program
             Island = r.GetValue(island),
             Full = r.GetValue(full),
             Lang = r.GetValue(lang),
-        }));
+            ReplaceSave = r.GetValue(replaceSave),
+        }, output, error));
         root.Subcommands.Add(sim);
 
         var sounds = new Command("sounds", "Write every synthesised clip as a WAV file");
@@ -58,7 +87,7 @@ public static class Program
         sounds.Arguments.Add(folder);
         sounds.SetAction(r =>
         {
-            foreach (var file in Audio.ClipExport.ExportAll(Path.GetFullPath(r.GetValue(folder)!))) Console.WriteLine(file);
+            foreach (var file in Audio.ClipExport.ExportAll(Path.GetFullPath(r.GetValue(folder)!))) output.WriteLine(file);
             return 0;
         });
         root.Subcommands.Add(sounds);
@@ -67,14 +96,20 @@ public static class Program
         var dump = new Command("dump", "Print the save as JSON");
         dump.SetAction(r =>
         {
-            var store = new SaveStore(ResolveDataDir(r.GetValue(dataDir)), log: m => Console.Error.WriteLine(m));
-            Console.WriteLine(store.ToJson());
+            // read-only: a damaged save is reported and left exactly where it is
+            var store = SaveStore.OpenReadOnly(ResolveDataDir(r.GetValue(dataDir)), out var problem);
+            if (store == null)
+            {
+                error.WriteLine(problem);
+                return 1;
+            }
+            output.WriteLine(store.ToJson());
             return 0;
         });
         var path = new Command("path", "Print where the save file lives");
         path.SetAction(r =>
         {
-            Console.WriteLine(Path.Combine(ResolveDataDir(r.GetValue(dataDir)), SaveStore.DefaultFileName));
+            output.WriteLine(Path.Combine(ResolveDataDir(r.GetValue(dataDir)), SaveStore.DefaultFileName));
             return 0;
         });
         save.Subcommands.Add(dump);
@@ -82,9 +117,33 @@ public static class Program
         root.Subcommands.Add(save);
 
         CultureInfo.DefaultThreadCurrentCulture ??= CultureInfo.CurrentCulture;
-        return root.Parse(args).Invoke();
+        // signals are ours: the game writes its save when asked to end (see ExitGuard)
+        return root.Parse(args).Invoke(new InvocationConfiguration { Output = output, Error = error, ProcessTerminationTimeout = null });
     }
 
+    private static void Range<T>(Option<T> option, T min, T max, bool lowOpen = false) where T : struct, IComparable<T>
+    {
+        option.Validators.Add(r =>
+        {
+            var value = r.GetValueOrDefault<T>();
+            var nan = value is float f && float.IsNaN(f);
+            var low = lowOpen ? value.CompareTo(min) <= 0 : value.CompareTo(min) < 0;
+            if (nan || low || value.CompareTo(max) > 0)
+                r.AddError(string.Create(CultureInfo.InvariantCulture,
+                    $"{option.Name} must be {(lowOpen ? "more than" : "from")} {min} {(lowOpen ? "and at most" : "to")} {max} (got {r.Tokens.FirstOrDefault()?.Value ?? value.ToString()})."));
+        });
+    }
+
+    private static void DataDirValid(Option<string?> option)
+    {
+        option.Validators.Add(r =>
+        {
+            if (r.Tokens.Count == 0) return;
+            if (DataFolderCheck.Prepare(r.GetValueOrDefault<string?>()) is { } problem) r.AddError(problem);
+        });
+    }
+
+    /// <summary>The folder given with --data-dir (already checked), or the platform's data folder when none was given.</summary>
     public static string ResolveDataDir(string? given) =>
-        string.IsNullOrWhiteSpace(given) ? DataFolder.Default() : Path.GetFullPath(given);
+        given == null ? DataFolder.Default() : Path.GetFullPath(given);
 }

@@ -24,10 +24,20 @@ public sealed class FileLog : IDisposable
         Log.AddSink(Write);
     }
 
+    private bool _broken;
+
     private void Write(LogLevel level, string message)
     {
         var line = $"{DateTime.UtcNow:O} {level}: {message}";
-        lock (this) _writer?.WriteLine(line);
+        lock (this)
+        {
+            // a full disk must not take the game down through its own log: the line goes to the console instead
+            if (_writer != null && !_broken)
+            {
+                try { _writer.WriteLine(line); }
+                catch (IOException) { _broken = true; }
+            }
+        }
         if (_console && level >= LogLevel.Debug) Console.Error.WriteLine(line);
         else if (level >= LogLevel.Error) Console.Error.WriteLine(line);
     }
@@ -35,6 +45,7 @@ public sealed class FileLog : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(Write);
-        _writer?.Dispose();
+        try { _writer?.Dispose(); }
+        catch (IOException) { /* the last lines could not be flushed to a full disk; nothing else is lost */ }
     }
 }

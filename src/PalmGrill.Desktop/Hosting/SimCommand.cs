@@ -14,11 +14,36 @@ public static class SimCommand
 {
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
-    public static int Run(SimOptions o)
+    public static int Run(SimOptions o, TextWriter output, TextWriter error)
     {
         var dataDir = o.DataDir != null ? Path.GetFullPath(o.DataDir) : Path.Combine(Path.GetTempPath(), "palmgrill-sim-" + Environment.ProcessId + "-" + o.Seed);
         var temporary = o.DataDir == null;
         if (temporary && Directory.Exists(dataDir)) Directory.Delete(dataDir, true);
+        if (DataFolderCheck.Prepare(dataDir) is { } problem)
+        {
+            error.WriteLine(problem);
+            return 2;
+        }
+        using var folderLock = DataFolderLock.TryTake(dataDir, out var lockProblem);
+        if (folderLock == null)
+        {
+            error.WriteLine(lockProblem);
+            return 3;
+        }
+        var savePath = Path.Combine(dataDir, SaveStore.DefaultFileName);
+        if (o.Island != null && File.Exists(savePath))
+        {
+            // an island run starts fresh; over a save it only goes with --replace-save, and keeps a copy first
+            if (!o.ReplaceSave)
+            {
+                error.WriteLine($"{dataDir} already holds a save. sim --island starts a fresh game: use a new or empty --data-dir, or add --replace-save to keep a copy of the save and start over.");
+                return 2;
+            }
+            var backup = savePath + ".before-sim-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", Inv);
+            File.Copy(savePath, backup, overwrite: true);
+            File.Delete(savePath);
+            output.WriteLine($"the earlier save was kept as {backup}");
+        }
         using var log = new FileLog(dataDir, console: false);
         using var exit = new ExitGuard();
         if (o.Island is { } island) PlaceOnIsland(dataDir, island);
@@ -32,20 +57,20 @@ public static class SimCommand
             var bot = new PlayerBot(host);
             var every = o.Seconds > 7200 ? 600 : o.Seconds > 1800 ? 300 : 60;
             var next = 0.0;
-            Console.WriteLine("time     Para          income/s      stands  levels  rows");
+            output.WriteLine("time     Para          income/s      stands  levels  rows");
             for (long f = 0; f < frames && !exit.QuitRequested; f++)
             {
                 lock (exit.Gate) bot.Frame();
                 var t = host.World.Time.Time;
-                if (t >= next) { Line(t); next += every; }
+                if (t >= next) { Line(output, t); next += every; }
                 if (completed == null && GameManager.Instance?.IslandReady == true && PlayerBot.IslandComplete)
                 {
                     completed = t;
-                    Line(t);
+                    Line(output, t);
                     if (!o.Full) break;
                 }
             }
-            Console.WriteLine(string.Create(Inv, $"longest wait between purchases (before the last levels): {bot.LongestGap / 60:0.0} min; purchases {bot.Purchases}"));
+            output.WriteLine(string.Create(Inv, $"longest wait between purchases (before the last levels): {bot.LongestGap / 60:0.0} min; purchases {bot.Purchases}"));
         }
         else
             for (long f = 0; f < frames && !exit.QuitRequested; f++)
@@ -53,17 +78,17 @@ public static class SimCommand
         exit.Shutdown();
         clock.Stop();
         var simulated = host.World.Time.Time;
-        Console.WriteLine(string.Create(Inv, $"simulated {simulated:0.#} s at {o.Fps} fps in {clock.Elapsed.TotalSeconds:0.00} s (seed {o.Seed})"));
-        Console.WriteLine($"scene        {host.World.Scenes.ActiveScene}");
-        Console.WriteLine($"island       {GameManager.BulunduguBolum}");
-        Console.WriteLine(string.Create(Inv, $"Para         {ShortScaleString.parseDouble(GameManager.Para, 1, 1000000, Inv)}"));
-        Console.WriteLine($"Crystal      {GameManager.Crystal}");
+        output.WriteLine(string.Create(Inv, $"simulated {simulated:0.#} s at {o.Fps} fps in {clock.Elapsed.TotalSeconds:0.00} s (seed {o.Seed})"));
+        output.WriteLine($"scene        {host.World.Scenes.ActiveScene}");
+        output.WriteLine($"island       {GameManager.BulunduguBolum}");
+        output.WriteLine(string.Create(Inv, $"Para         {ShortScaleString.parseDouble(GameManager.Para, 1, 1000000, Inv)}"));
+        output.WriteLine($"Crystal      {GameManager.Crystal}");
         GameManager.GetTotalData();
-        Console.WriteLine(string.Create(Inv, $"income/s     {ShortScaleString.parseDouble(GameManager.toplamsaniyelikkazanc, 1, 1000000, Inv)}"));
-        Console.WriteLine($"stands       {GameManager.UpgradeBolgeler.Count(e => e.Kurulu)}/{GameManager.UpgradeBolgeler.Count} bought, {GameManager.UpgradeBolgeler.Sum(e => e.upgradeSayisi)} levels of {GameManager.UpgradeBolgeler.Count * GameManager.MaksimumUpgradeSayisi}");
-        Console.WriteLine($"rows bought  {UpgradeAllParent.sira}");
-        Console.WriteLine($"dishes sold  {GorevlerUi.Hizmetverileninsansayisi}");
-        Console.WriteLine(completed is { } c ? string.Create(Inv, $"complete     after {c / 60:0.0} min") : "complete     no");
+        output.WriteLine(string.Create(Inv, $"income/s     {ShortScaleString.parseDouble(GameManager.toplamsaniyelikkazanc, 1, 1000000, Inv)}"));
+        output.WriteLine($"stands       {GameManager.UpgradeBolgeler.Count(e => e.Kurulu)}/{GameManager.UpgradeBolgeler.Count} bought, {GameManager.UpgradeBolgeler.Sum(e => e.upgradeSayisi)} levels of {GameManager.UpgradeBolgeler.Count * GameManager.MaksimumUpgradeSayisi}");
+        output.WriteLine($"rows bought  {UpgradeAllParent.sira}");
+        output.WriteLine($"dishes sold  {GorevlerUi.Hizmetverileninsansayisi}");
+        output.WriteLine(completed is { } c ? string.Create(Inv, $"complete     after {c / 60:0.0} min") : "complete     no");
         if (temporary)
         {
             try { Directory.Delete(dataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
@@ -71,12 +96,12 @@ public static class SimCommand
         return 0;
     }
 
-    private static void Line(double t)
+    private static void Line(TextWriter output, double t)
     {
         GameManager.GetTotalData();
         var stands = GameManager.UpgradeBolgeler.Count(e => e.Kurulu);
         var levels = GameManager.UpgradeBolgeler.Sum(e => e.upgradeSayisi);
-        Console.WriteLine(string.Create(Inv,
+        output.WriteLine(string.Create(Inv,
             $"{t / 60,6:0.0}m  {ShortScaleString.parseDouble(GameManager.Para, 1, 1000000, Inv),-12}  {ShortScaleString.parseDouble(GameManager.toplamsaniyelikkazanc, 1, 1000000, Inv),-12}  {stands,3}/{GameManager.UpgradeBolgeler.Count,-3} {levels,6}  {UpgradeAllParent.sira,4}"));
     }
 

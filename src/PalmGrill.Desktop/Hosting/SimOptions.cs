@@ -10,4 +10,5 @@ public sealed class SimOptions
     public int? Island { get; init; }
     public string? Lang { get; init; }
     public bool Full { get; init; }
+    public bool ReplaceSave { get; init; }
 }

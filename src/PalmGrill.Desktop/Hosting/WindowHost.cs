@@ -12,8 +12,24 @@ namespace PalmGrill.Desktop.Hosting;
 /// <summary>The game in a real window: input in, one world frame, one rendered frame, at 60 per second.</summary>
 public static class WindowHost
 {
-    public static int Run(WindowOptions o)
+    public static int Run(WindowOptions o, TextWriter error)
     {
+        if (NoDisplay() is { } why)
+        {
+            error.WriteLine(why);
+            return 2;
+        }
+        if (DataFolderCheck.Prepare(o.DataDir) is { } problem)
+        {
+            error.WriteLine(problem);
+            return 2;
+        }
+        using var folderLock = DataFolderLock.TryTake(o.DataDir, out var lockProblem);
+        if (folderLock == null)
+        {
+            error.WriteLine(lockProblem);
+            return 3;
+        }
         using var log = new FileLog(o.DataDir, o.Verbose);
         using var exit = new ExitGuard();
         Raylib.SetTraceLogLevel(o.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
@@ -69,6 +85,16 @@ public static class WindowHost
         audio.Dispose();
         Raylib.CloseWindow();
         return 0;
+    }
+
+    /// <summary>On Linux and the BSDs a window needs an X or Wayland display; without one the window library would crash.</summary>
+    public static string? NoDisplay(Func<string, string?>? env = null)
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return null;
+        env ??= Environment.GetEnvironmentVariable;
+        return string.IsNullOrEmpty(env("DISPLAY")) && string.IsNullOrEmpty(env("WAYLAND_DISPLAY"))
+            ? "No display found; set DISPLAY (or WAYLAND_DISPLAY) to open the game window, or use 'palmgrill sim' to play headless."
+            : null;
     }
 
     private static readonly (KeyboardKey Raylib, Key Game)[] Keys =

@@ -62,10 +62,10 @@ public sealed class SaveStore
     private bool _dirty;
     private int _batchDepth;
     private long _writeNumber;
-    private long _retryAt;
+    private int _skipsBeforeRetry;
 
-    /// <summary>How long the per-frame flush waits after a failed write before it tries again.</summary>
-    public const int RetryMilliseconds = 2000;
+    /// <summary>How many end-of-frame flushes pass after a failed write before the next try (about two seconds of frames).</summary>
+    public const int RetryAfterFlushes = 120;
 
     // Detached stores live in memory only: the island move builds the next save in one before it replaces the file.
     private readonly bool _detached;
@@ -442,13 +442,13 @@ public sealed class SaveStore
     }
 
     /// <summary>
-    /// The end-of-frame write: like <see cref="Flush"/>, but after a failed write it waits
-    /// <see cref="RetryMilliseconds"/> before trying again, so a full disk does not cost every frame a failed write.
+    /// The end-of-frame write: like <see cref="Flush"/>, but after a failed write it lets
+    /// <see cref="RetryAfterFlushes"/> calls pass before trying again, so a full disk does not cost every frame a failed write.
     /// </summary>
     public bool FlushIfDue()
     {
         if (!_dirty) return true;
-        if (WriteProblem != null && Environment.TickCount64 < _retryAt) return false;
+        if (WriteProblem != null && _skipsBeforeRetry-- > 0) return false;
         return Flush();
     }
 
@@ -522,7 +522,7 @@ public sealed class SaveStore
             if (WriteProblem != ex.Message)
                 _log($"Could not write {FilePath}: {ex.Message}. The previous file is unchanged; the change is kept in memory and written when it can be.");
             TryDelete(temp);
-            _retryAt = Environment.TickCount64 + RetryMilliseconds;
+            _skipsBeforeRetry = RetryAfterFlushes;
             SetWriteProblem(ex.Message);
             return false;
         }

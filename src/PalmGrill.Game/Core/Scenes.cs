@@ -90,6 +90,10 @@ public static class Scenes
         var nav = pages.AddBehaviour(new PageReferences { _canvasjobs = hud, _upgui = panel });
         PageTable.BuildAll(new PageContext(pages, nav, hud, panel));
 
+        var notices = world.Create("NoticeCanvas");
+        notices.AddBehaviour(new UiCanvas { SortOrder = 40 });
+        NoticeBoard.Build(notices);
+
         var cover = world.Create("LoadingCover");
         cover.AddBehaviour(new UiCanvas { SortOrder = 50 });
         var coverBg = Ui.Add(cover, "bg", new UiPanel { Color = new Rgba(64, 196, 214), GradientBottom = new Rgba(20, 120, 170), RaycastTarget = true });

@@ -12,6 +12,7 @@ public sealed class ShellSavedState : SavedState
         PageReferences.Reset();
         CanvasJobs.Reset();
         FPS.Reset();
+        NoticeBoard.Reset();
     }
 
     public override void NewSave(SaveStore s, DateTime now)
