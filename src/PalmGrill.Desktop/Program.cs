@@ -80,6 +80,7 @@ public static class Program
         save.Subcommands.Add(dump);
         save.Subcommands.Add(path);
         root.Subcommands.Add(save);
+        root.Subcommands.Add(IconsCommand.Build());
 
         CultureInfo.DefaultThreadCurrentCulture ??= CultureInfo.CurrentCulture;
         return root.Parse(args).Invoke();
