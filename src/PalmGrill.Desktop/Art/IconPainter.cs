@@ -18,7 +18,7 @@ public static class IconPainter
     // Every table of drawings, products first; a key may appear in one table only.
     private static readonly (string Key, Action<Sketch> Draw)[][] Tables =
     [
-        ProductIcons.Table, UiIcons.Table, QualityIcons.Table, OutfitIcons.Table, FishIcons.Table,
+        ProductIcons.Table, UiIcons.Table, ExtraIcons.Table, QualityIcons.Table, OutfitIcons.Table, FishIcons.Table,
         GearIcons.Table, MapIcons.Table,
     ];
 

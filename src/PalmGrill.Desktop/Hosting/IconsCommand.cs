@@ -16,7 +16,7 @@ public static class IconsCommand
 
         var file = new Argument<string>("png") { Description = "Where the sheet goes" };
         var size = new Option<int>("--size") { Description = "Side of one icon in pixels", DefaultValueFactory = _ => 96 };
-        var prefix = new Option<string?>("--prefix") { Description = "Only the icons whose name starts with this, e.g. outfit/" };
+        var prefix = new Option<string?>("--prefix") { Description = "Only the icons whose name starts with one of these (comma-separated), e.g. outfit/,quality/" };
         var sheet = new Command("sheet", "Write a labelled sheet of the icons as a PNG");
         sheet.Arguments.Add(file);
         sheet.Options.Add(size);
@@ -63,6 +63,10 @@ public static class IconsCommand
         return icons;
     }
 
-    private static List<string> Select(string? prefix) =>
-        [.. IconPainter.AllKeys.Where(k => string.IsNullOrEmpty(prefix) || k.StartsWith(prefix, StringComparison.Ordinal))];
+    // A comma-separated list of prefixes; an exact name is a prefix of itself.
+    private static List<string> Select(string? prefixes)
+    {
+        var wanted = (prefixes ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return [.. IconPainter.AllKeys.Where(k => wanted.Length == 0 || wanted.Any(p => k.StartsWith(p, StringComparison.Ordinal)))];
+    }
 }
