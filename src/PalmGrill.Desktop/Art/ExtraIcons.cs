@@ -369,6 +369,7 @@ internal static class ExtraIcons
     private static void Exp(Sketch k)
     {
         // The fisherman's experience badge: a star on a round blue medal with a small fish.
+        k.Frame(0.94f, 0, -1.5f);
         k.Part(Shape.Polygon(30, 60, 22, 96, 34, 90, 42, 98, 48, 64).Grow(1), Ink.Hex("#3F8CF0"), 0.4f);
         k.Part(Shape.Polygon(70, 60, 78, 96, 66, 90, 58, 98, 52, 64).Grow(1), Ink.Hex("#2F6BD1"), 0.4f);
         var medal = Shape.Regular(50, 44, 38, 10, 18).Grow(2);

@@ -10,28 +10,35 @@ internal static class FishIcons
 {
     public static readonly (string Key, Action<Sketch> Draw)[] Table =
     [
-        ("Balikicons/balik/1", BlueTang),
-        ("Balikicons/balik/2", Butterflyfish),
-        ("Balikicons/balik/3", Parrotfish),
-        ("Balikicons/balik/4", Sergeant),
-        ("Balikicons/balik/5", Snapper),
-        ("Balikicons/balik/6", Mackerel),
-        ("Balikicons/balik/7", Goldfish),
-        ("Balikicons/balik/8", Angelfish),
-        ("Balikicons/balik/9", Pufferfish),
-        ("Balikicons/balik/10", Lionfish),
-        ("Balikicons/balik/11", Trout),
-        ("Balikicons/balik/12", Catfish),
-        ("Balikicons/balik/13", Eel),
-        ("Balikicons/balik/14", Bass),
-        ("Balikicons/balik/15", Tuna),
-        ("Balikicons/balik/16", Anglerfish),
-        ("Balikicons/balik/17", Octopus),
-        ("Balikicons/balik/18", Koi),
-        ("Balikicons/balik/19", GoldenCarp),
-        ("Balikicons/balik/20", Shark),
-        ("Balikicons/balik/21", Swordfish),
+        ("Balikicons/balik/1", Fit(BlueTang)),
+        ("Balikicons/balik/2", Fit(Butterflyfish)),
+        ("Balikicons/balik/3", Fit(Parrotfish)),
+        ("Balikicons/balik/4", Fit(Sergeant)),
+        ("Balikicons/balik/5", Fit(Snapper)),
+        ("Balikicons/balik/6", Fit(Mackerel)),
+        ("Balikicons/balik/7", Fit(Goldfish)),
+        ("Balikicons/balik/8", Fit(Angelfish)),
+        ("Balikicons/balik/9", Fit(Pufferfish)),
+        ("Balikicons/balik/10", Fit(Lionfish)),
+        ("Balikicons/balik/11", Fit(Trout)),
+        ("Balikicons/balik/12", Fit(Catfish)),
+        ("Balikicons/balik/13", Fit(Eel)),
+        ("Balikicons/balik/14", Fit(Bass)),
+        ("Balikicons/balik/15", Fit(Tuna)),
+        ("Balikicons/balik/16", Fit(Anglerfish)),
+        ("Balikicons/balik/17", Fit(Octopus)),
+        ("Balikicons/balik/18", Fit(Koi)),
+        ("Balikicons/balik/19", Fit(GoldenCarp)),
+        ("Balikicons/balik/20", Fit(Shark)),
+        ("Balikicons/balik/21", Fit(Swordfish)),
     ];
+
+    // Long fish reach the grid's ends; a tenth smaller keeps tails and bills inside the icon's margin.
+    private static Action<Sketch> Fit(Action<Sketch> draw) => k =>
+    {
+        k.Frame(0.9f);
+        draw(k);
+    };
 
     private enum Tail { Fork, Fan, Lunate, Square }
 
@@ -310,11 +317,12 @@ internal static class FishIcons
 
     private static void Trout(Sketch k)
     {
-        var b = new Build(42, 50, 36, 17, Ink.Hex("#6E8A4A"), Ink.Hex("#F4EAD8"), Ink.Hex("#8A9A5A")) { Tail = Tail.Square, Dorsal = Dorsal.Small, TailSize = 0.9f };
+        // A river trout: olive back, golden belly, a rosy band and dark spots.
+        var b = new Build(42, 52, 34, 20, Ink.Hex("#7A7A32"), Ink.Hex("#F6D07A"), Ink.Hex("#9A8A4A")) { Tail = Tail.Square, Dorsal = Dorsal.Small, TailSize = 0.9f };
         Standard(k, b, _ =>
         {
-            k.Flat(Shape.Capsule(14, 52, 80, 50, 3.4f), Ink.Alpha(Ink.Hex("#FF6A8A"), 0.8f));
-            k.Dots(Shape.Rect(20, 34, 80, 62), 14, 3, 1.5f, Ink.Hex("#2D2A20"));
+            k.Flat(Shape.Capsule(12, 54, 80, 52, 5), Ink.Alpha(Ink.Hex("#FF5A7A"), 0.85f));
+            k.Dots(Shape.Rect(20, 34, 80, 64), 16, 3, 1.9f, Ink.Hex("#2D2A20"));
         });
     }
 
@@ -331,8 +339,8 @@ internal static class FishIcons
     {
         // A moray: one long wavy band with a fin along its back, mouth open.
         var green = Ink.Hex("#5AAA3A");
-        var path = Shape.Curve(20, 14, 46, 40, 20, 62, 80, 92, 50);
-        var fin = Shape.Curve(28, 20, 42, 42, 14, 62, 74, 94, 44) - path;
+        var path = Shape.Curve(20, 14, 46, 40, 20, 62, 80, 86, 50);
+        var fin = Shape.Curve(28, 20, 42, 42, 14, 62, 74, 88, 44) - path;
         k.Part(fin & Shape.RightOf(24), Ink.Hex("#8ACB4A"), 0.3f);
         k.Part(path, Paint.Vertical(20, Ink.Hex("#7ACB4A"), 80, Ink.Hex("#3A7A2A")), green);
         using (k.Within(path))

@@ -549,6 +549,7 @@ internal static class GearIcons
     private static void Plug(Sketch k, Material m, Color belly, Color spots, int make)
     {
         // A crankbait: fish-shaped plug with a clear lip and two trebles.
+        k.Frame(0.92f, 2, 0);
         var body = Shape.SmoothUnion(6, Shape.Ellipse(46, 46, 34, 16), Shape.Polygon(70, 38, 92, 46, 70, 56));
         k.Part(Shape.Polygon(8, 50, 2, 66, 16, 60).Grow(1.5f), Ink.Alpha(Ink.Hex("#D8F3F8"), 0.9f), 0.2f);
         TrebleAt(k, 36, 66);

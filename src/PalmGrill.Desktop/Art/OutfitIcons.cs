@@ -488,9 +488,13 @@ internal static class OutfitIcons
         // The balloon of wires, back loops darker than the front ones; then the handle over their ends.
         var steel = Palette.Metal;
         Shape Loop(float w) => (Shape.Ellipse(42, 34, w, 30).Annulus(3.8f) & Shape.Above(60)).Rotated(35, 50, 50);
-        k.Part(Loop(23), Ink.Darken(steel, 0.2f), 0.3f);
-        k.Part(Loop(5), Ink.Darken(steel, 0.1f), 0.3f);
-        k.Part(Loop(14), Metal(20, 10, 70, 70, steel), steel, 0.3f);
+        // Thin wires get a fine line of their own; the heavy one would swallow them.
+        foreach (var (w, tone) in new[] { (23f, 0.2f), (5f, 0.1f), (14f, 0f) })
+        {
+            var loop = Loop(w);
+            k.Part(loop, Metal(20, 10, 70, 70, Ink.Darken(steel, tone)), steel, 0.2f, outline: false);
+            k.Line(loop, 0.9f);
+        }
         var grip = Shape.Capsule(60, 62, 82, 90, 7.5f);
         k.Part(grip, Paint.Linear(60, 62, Ink.Hex("#FF8A5B"), 82, 90, Ink.Hex("#D24A22")), Ink.Hex("#F06A3A"));
         k.Part(Shape.Capsule(55, 57, 62, 66, 6.5f), Metal(50, 50, 66, 70, steel), steel, 0.5f);
@@ -518,6 +522,7 @@ internal static class OutfitIcons
 
     private static void Knife(Sketch k)
     {
+        k.Frame(0.92f, 1, -1);
         var blade = Shape.Blob(28, 72, 50, 46, 88, 10, 84, 32, 62, 62, 52, 72, 40, 84, 28, 72);
         k.Part(blade, Metal(40, 20, 80, 80, Palette.Metal), Palette.Metal);
         using (k.Within(blade))
