@@ -163,7 +163,9 @@ internal static class OutfitIcons
     {
         var felt = Ink.Hex("#3A3446");
         // A tricorn: a wide swooping front with two raised wings.
-        var hat = Shape.Blob(6, 60, 14, 28, 32, 40, 50, 14, 68, 40, 86, 28, 94, 60, 72, 56, 50, 80, 28, 56, 6, 60);
+        // Built of an ellipse and a short polygon: a sampled curve outline costs three times as much to paint.
+        var hat = Shape.SmoothUnion(5, Shape.Ellipse(50, 42, 24, 26) & Shape.Above(60),
+            Shape.Polygon(6, 60, 14, 26, 34, 44, 50, 40, 66, 44, 86, 26, 94, 60, 50, 80));
         k.Part(hat, Paint.Radial(40, 30, 60, Ink.Hex("#5C5470"), Ink.Hex("#24202E")), felt);
         using (k.Within(hat))
         {
@@ -487,9 +489,9 @@ internal static class OutfitIcons
     {
         // The balloon of wires, back loops darker than the front ones; then the handle over their ends.
         var steel = Palette.Metal;
-        Shape Loop(float w) => (Shape.Ellipse(42, 34, w, 30).Annulus(3.8f) & Shape.Above(60)).Rotated(35, 50, 50);
+        Shape Loop(float w) => (Shape.Ellipse(42, 34, w, 30).Annulus(4.2f) & Shape.Above(60)).Rotated(35, 50, 50);
         // Thin wires get a fine line of their own; the heavy one would swallow them.
-        foreach (var (w, tone) in new[] { (23f, 0.2f), (5f, 0.1f), (14f, 0f) })
+        foreach (var (w, tone) in new[] { (25f, 0.15f), (11f, 0f) })
         {
             var loop = Loop(w);
             k.Part(loop, Metal(20, 10, 70, 70, Ink.Darken(steel, tone)), steel, 0.2f, outline: false);

@@ -39,7 +39,9 @@ public static class IconsCommand
         var atlasSize = new Option<int>("--size") { Description = "Side of one icon in pixels (the game's atlas uses 160)", DefaultValueFactory = _ => 160 };
         var runs = new Option<int>("--runs") { Description = "Timed runs after one warm-up", DefaultValueFactory = _ => 5 };
         var timePrefix = new Option<string?>("--prefix") { Description = "Only the icons whose name starts with this" };
+        var slowest = new Option<int>("--slowest") { Description = "Also list this many of the slowest icons, each timed on one core" };
         var time = new Command("time", "Time painting the icons as the game does at start-up (all cores)");
+        time.Options.Add(slowest);
         time.Options.Add(atlasSize);
         time.Options.Add(runs);
         time.Options.Add(timePrefix);
@@ -57,6 +59,21 @@ public static class IconsCommand
             }
             ms.Sort();
             Console.WriteLine($"{keys.Count} icons at {px} px on {Environment.ProcessorCount} cores: best {ms[0]:F0} ms, median {ms[ms.Count / 2]:F0} ms");
+            int list = r.GetValue(slowest);
+            if (list > 0)
+            {
+                var each = keys.Select(key =>
+                {
+                    var watch = Stopwatch.StartNew();
+                    IconPainter.Draw(key, px);
+                    return (Key: key, Ms: watch.Elapsed.TotalMilliseconds);
+                }).ToList();
+                Console.WriteLine($"one core, all in a row: {each.Sum(e => e.Ms):F0} ms");
+                foreach (var (key, t) in each.OrderByDescending(e => e.Ms).Take(list))
+                {
+                    Console.WriteLine($"  {t,6:F1} ms  {key}");
+                }
+            }
             return 0;
         });
         icons.Subcommands.Add(time);
