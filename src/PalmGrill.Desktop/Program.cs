@@ -115,6 +115,7 @@ public static class Program
         save.Subcommands.Add(dump);
         save.Subcommands.Add(path);
         root.Subcommands.Add(save);
+        root.Subcommands.Add(IconsCommand.Build());
 
         CultureInfo.DefaultThreadCurrentCulture ??= CultureInfo.CurrentCulture;
         // signals are ours: the game writes its save when asked to end (see ExitGuard)

@@ -15,9 +15,16 @@ public static class IconPainter
     /// <summary>Width of the outer silhouette line in grid units (the icon grid is 100 units wide).</summary>
     private const float SilhouetteWidth = 1.8f;
 
+    // Every table of drawings, products first; a key may appear in one table only.
+    private static readonly (string Key, Action<Sketch> Draw)[][] Tables =
+    [
+        ProductIcons.Table, UiIcons.Table, ExtraIcons.Table, QualityIcons.Table, OutfitIcons.Table, FishIcons.Table,
+        GearIcons.Table, MapIcons.Table,
+    ];
+
     private static readonly Dictionary<string, Action<Sketch>> Routines = BuildRoutines();
 
-    private static readonly string[] AllKeyList = [.. ProductIcons.Table.Select(t => t.Key), .. UiIcons.Table.Select(t => t.Key)];
+    private static readonly string[] AllKeyList = [.. Tables.SelectMany(t => t).Select(t => t.Key)];
 
     /// <summary>The product keys in table order; the index of a key is its product index.</summary>
     public static IReadOnlyList<string> ProductKeys { get; } = [.. ProductIcons.Table.Select(t => t.Key)];
@@ -25,7 +32,7 @@ public static class IconPainter
     /// <summary>The interface icon names.</summary>
     public static IReadOnlyList<string> UiKeys { get; } = [.. UiIcons.Table.Select(t => t.Key)];
 
-    /// <summary>Every icon name: products first, then interface icons.</summary>
+    /// <summary>Every icon name: products first, then interface icons, outfits, fish, fishing gear and island maps.</summary>
     public static IReadOnlyList<string> AllKeys => AllKeyList;
 
     public static bool Has(string key) => Routines.ContainsKey(key);
@@ -61,11 +68,7 @@ public static class IconPainter
     private static Dictionary<string, Action<Sketch>> BuildRoutines()
     {
         var map = new Dictionary<string, Action<Sketch>>(StringComparer.Ordinal);
-        foreach (var (key, draw) in ProductIcons.Table)
-        {
-            map.Add(key, draw);
-        }
-        foreach (var (key, draw) in UiIcons.Table)
+        foreach (var (key, draw) in Tables.SelectMany(t => t))
         {
             map.Add(key, draw);
         }

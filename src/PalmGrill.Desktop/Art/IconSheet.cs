@@ -40,7 +40,13 @@ public static class IconSheet
                 Shape.Rect(x, y, x + size, y + size, size * 0.12f),
                 Paint.Vertical(y, tileLight, y + size, tileDark));
             sheet.DrawCanvas(icons[i], x, y);
+            // Long resource paths keep their last two parts ("balik/7"), which is what tells them apart.
             string label = keys[i];
+            var parts = label.Split('/');
+            if (parts.Length > 2)
+            {
+                label = string.Join('/', parts[^2..]);
+            }
             int maxChars = (size + 1) / ((PixelFont.GlyphWidth + 1) * scale);
             if (label.Length > maxChars)
             {
