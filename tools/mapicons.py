@@ -33,7 +33,7 @@ def island(n):
     out = dict(
         Outline=floats([c for p in look['Outline'] for c in p]),
         Sand=f'"{look.get("Sand", "#F3D9A4")}"', Grass=f'"{look.get("Grass", "#7BC86C")}"',
-        Sea=f'"{t["LevelManager"].get("DenizRengi", "#2BB8C9")}"', DeckColor=f'"{look.get("DeckColor", "#C98E5A")}"',
+        Sea=f'"{t["LevelManager"].get("SeaColor", "#2BB8C9")}"', DeckColor=f'"{look.get("DeckColor", "#C98E5A")}"',
         Deck=floats(look.get('Deck') or []),
         GrassPatches=floats([c for p in look.get('GrassPatches', []) for c in p]),
         Stands=floats([c for s in t['Stands'] for c in s['Pos']]),

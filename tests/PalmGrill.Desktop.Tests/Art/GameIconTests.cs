@@ -89,7 +89,7 @@ public class GameIconTests
             Assert.All(outline.Zip(map.Outline), p => Assert.Equal(p.First, p.Second, 0.006f));
             Assert.Equal(t.Look.Sand, map.Sand);
             Assert.Equal(t.Look.Grass, map.Grass);
-            Assert.Equal(t.LevelManager.DenizRengi, map.Sea);
+            Assert.Equal(t.LevelManager.SeaColor, map.Sea);
             Assert.Equal(t.Stands.Select(s => s.Color), map.StandColours);
             Assert.Equal(decor.Props.Count(p => p.Kind == "palm"), map.Palms.Length / 3);
             Assert.Equal(decor.Props.Count(p => p.Kind == "lighthouse"), map.Lighthouses.Length / 2);
