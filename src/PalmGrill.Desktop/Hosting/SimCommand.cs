@@ -71,6 +71,7 @@ public static class SimCommand
                 }
             }
             output.WriteLine(string.Create(Inv, $"longest wait between purchases (before the last levels): {bot.LongestGap / 60:0.0} min; purchases {bot.Purchases}"));
+            bot.Report(output);
         }
         else
             for (long f = 0; f < frames && !exit.QuitRequested; f++)

@@ -5,16 +5,16 @@ using PalmGrill.Engine.Rendering;
 using PalmGrill.Engine.Scenes;
 using PalmGrill.Engine.UI;
 using PalmGrill.Game.Core;
-using PalmGrill.Game.Progression;
 using PalmGrill.Game.Restaurant;
 using PalmGrill.Game.Shell;
+using PalmGrill.Game.Sim.Skills;
 
 namespace PalmGrill.Game.Sim;
 
 /// <summary>
 /// A sensible player for the simulator. It only looks at the screen's state and acts through the pointer,
-/// exactly as a player would: tap a stand, tap the panel's buttons, hold the upgrade button, open the
-/// upgrade page and tap its rows, tap tip jars and placeholders, drag the camera to see things.
+/// exactly as a player would: tap a stand, tap the panel's buttons, hold the upgrade button, open a page and tap
+/// its rows, tap tip jars and placeholders, drag the camera to see things. What it does is a list of skills.
 /// </summary>
 public sealed class PlayerBot
 {
@@ -22,9 +22,25 @@ public sealed class PlayerBot
     private IEnumerator? _plan;
     private float _think;
 
-    public PlayerBot(HeadlessHost host) => _host = host;
+    public PlayerBot(HeadlessHost host)
+    {
+        _host = host;
+        Skills =
+        [
+            new SetUpSkill(),
+            new TipSkill(),
+            new StandSkill(),
+            new UpgradeListSkill(),
+            new LevelSkill(),
+        ];
+    }
 
-    private World World => _host.World;
+    /// <summary>The bot's skills in the order it asks them; the first with a plan acts.</summary>
+    public IReadOnlyList<BotSkill> Skills { get; }
+
+    public HeadlessHost Host => _host;
+
+    public World World => _host.World;
 
     /// <summary>Purchases made (stands, levels, rows) and when the last one happened.</summary>
     public int Purchases { get; private set; }
@@ -54,7 +70,8 @@ public sealed class PlayerBot
         _host.Frame();
     }
 
-    private void Bought()
+    /// <summary>A skill made a purchase (for the gap statistics).</summary>
+    public void Bought()
     {
         Purchases++;
         var now = World.Time.Time;
@@ -62,9 +79,9 @@ public sealed class PlayerBot
         LastPurchaseTime = now;
     }
 
-    private OrthoCamera? Camera => World.Pointer.MainCamera;
+    public OrthoCamera? Camera => World.Pointer.MainCamera;
 
-    private static bool Ready => GameManager.Instance is { IslandReady: true } && !GameManager.loading;
+    public static bool Ready => GameManager.Instance is { IslandReady: true } && !GameManager.loading;
 
     /// <summary>Picks the next thing to do, or null to wait.</summary>
     private IEnumerator? Decide()
@@ -74,35 +91,16 @@ public sealed class PlayerBot
         var panel = GameManager.Instance!._upgui;
         if (panel is { IsLive: true }) return Close(panel._closeBtn?.Get<UiButton>());
         if (GameManager.PageAcildi) return ClosePages();
-
-        // set-up taps cost nothing and unlock work
-        foreach (var e in GameManager.UpgradeBolgeler)
-            if (e.IsLive && e.Kurulu && e.acilacakTezgahvar) return TapWorld(e.Object.Position + new Vector3(0, 1.2f, 0));
-        if (CalisanManager.CalisanlarStatic is { } staff)
-            foreach (var c in staff.Children)
-                if (c.ActiveInHierarchy && c.Get<Calisan>() is { kurulu: false } w) return TapWorld(w.Object.Position + new Vector3(0, 0.9f, 0));
-
-        // money lying in a jar
-        foreach (var op in GameManager.SiparisNoktalari)
-        {
-            if (!op.ActiveInHierarchy) continue;
-            var jar = op.FindChild("Kasa/Tip");
-            if (jar is { ActiveInHierarchy: true } && jar.Get<Tip>() is { alindi: false, TipKazanc: > 0 } tip && tip.TipKazanc >= GameManager.Para * 0.02)
-                return TapWorld(jar.Position + new Vector3(0, 0.3f, 0));
-        }
-
-        // a new stand first, then the upgrade list when a row is affordable, then the cheapest level
-        var stand = GameManager.UpgradeBolgeler.FirstOrDefault(e => e.IsLive && e.IsSetUp && !e.Kurulu);
-        if (stand != null && GameManager.Para >= stand.SatinAlmaFiyati) return BuyStand(stand);
-        if (GameManager.Para >= CanvasJobs.ilkfiyatyeterli && UpgradeAllParent.sira < RowCount) return BuyRows();
-        var best = CheapestLevel(affordableOnly: true);
-        if (best == null) return null;
-        // a stand waiting to be bought soon is worth saving for
-        if (stand != null && stand.SatinAlmaFiyati < best.Fiyat() * 4) return null;
-        return Upgrade(best);
+        foreach (var skill in Skills)
+            if (skill.Decide(this) is { } plan) return plan;
+        return null;
     }
 
-    private static int RowCount => GameManager.Instance?.UrunlerParent?.Parent?.Get<LevelManager>()?.fadeOperations.Length ?? 0;
+    /// <summary>Each skill's lines for the simulator's report.</summary>
+    public void Report(TextWriter output)
+    {
+        foreach (var skill in Skills) skill.Report(output);
+    }
 
     private void UpdateEndgame()
     {
@@ -113,7 +111,7 @@ public sealed class PlayerBot
     }
 
     /// <summary>The level that buys the most income for its price (among those the money covers, if asked).</summary>
-    private static Eklenti? CheapestLevel(bool affordableOnly = false)
+    public static Eklenti? CheapestLevel(bool affordableOnly = false)
     {
         Eklenti? best = null;
         var price = double.MaxValue;
@@ -133,9 +131,9 @@ public sealed class PlayerBot
     public static bool IslandComplete =>
         GameManager.UpgradeBolgeler.Count > 0 && GameManager.UpgradeBolgeler.All(e => e.Kurulu && e.upgradeSayisi >= GameManager.MaksimumUpgradeSayisi);
 
-    // ---- pointer actions ----
+    // ---- pointer actions, for the skills ----
 
-    private IEnumerator Press(Vector2 at, int frames)
+    public IEnumerator Press(Vector2 at, int frames)
     {
         World.Input.SetPointer(at, true);
         for (var i = 0; i < frames; i++) yield return null;
@@ -143,14 +141,14 @@ public sealed class PlayerBot
         yield return null;
     }
 
-    private IEnumerator Wait(float seconds)
+    public IEnumerator Wait(float seconds)
     {
         var frames = (int)MathF.Ceiling(seconds * _host.FrameRate);
         for (var i = 0; i < frames; i++) yield return null;
     }
 
     /// <summary>Brings a world point into the middle part of the screen by dragging the island.</summary>
-    private IEnumerator Show(Vector3 world)
+    public IEnumerator Show(Vector3 world)
     {
         for (var attempt = 0; attempt < 4; attempt++)
         {
@@ -174,12 +172,13 @@ public sealed class PlayerBot
         }
     }
 
-    private static IEnumerable<object?> Iterate(IEnumerator e)
+    /// <summary>Runs a plan inside another: <c>foreach (var _ in PlayerBot.Iterate(plan)) yield return null;</c></summary>
+    public static IEnumerable<object?> Iterate(IEnumerator e)
     {
         while (e.MoveNext()) yield return e.Current;
     }
 
-    private IEnumerator TapWorld(Vector3 world)
+    public IEnumerator TapWorld(Vector3 world)
     {
         foreach (var _ in Iterate(Show(world))) yield return null;
         var s = Camera!.WorldToScreen(world);
@@ -187,85 +186,39 @@ public sealed class PlayerBot
         foreach (var _ in Iterate(Wait(0.35f))) yield return null;
     }
 
-    private IEnumerator TapUi(UiElement? e)
+    public IEnumerator TapUi(UiElement? e)
     {
         if (e == null || !e.IsLive) yield break;
         foreach (var _ in Iterate(Press(e.Rect.Center, 1))) yield return null;
         foreach (var _ in Iterate(Wait(0.15f))) yield return null;
     }
 
-    private IEnumerator Close(UiButton? close)
+    public IEnumerator Close(UiButton? close)
     {
         foreach (var _ in Iterate(TapUi(close))) yield return null;
         foreach (var _ in Iterate(Wait(0.3f))) yield return null;
     }
 
-    private IEnumerator ClosePages()
+    /// <summary>Closes whatever page is open through its own close button.</summary>
+    public IEnumerator ClosePages()
     {
         var nav = PageReferences.Instance;
         if (nav?.KaynakYok is { ActiveSelf: true } k) foreach (var _ in Iterate(TapUi(k.FindDescendant("close")?.Get<UiButton>()))) yield return null;
-        foreach (var page in new[] { nav?.UpgradeGeneral, nav?.Permanents })
-            if (page is { ActiveSelf: true }) foreach (var _ in Iterate(TapUi(page.FindDescendant("close")?.Get<UiButton>()))) yield return null;
+        if (nav != null)
+            foreach (var page in nav.Object.Children)
+                if (page.ActiveSelf && page.FindDescendant("close")?.Get<UiButton>() is { IsLive: true } close)
+                    foreach (var _ in Iterate(TapUi(close))) yield return null;
         foreach (var _ in Iterate(Wait(0.3f))) yield return null;
     }
 
-    private IEnumerator OpenPanel(Eklenti e)
+    public IEnumerator OpenPanel(Eklenti e)
     {
         foreach (var _ in Iterate(TapWorld(e.Object.Position + new Vector3(0, 1.2f, 0)))) yield return null;
     }
 
-    private IEnumerator BuyStand(Eklenti e)
+    /// <summary>Taps a HUD button by its scene name.</summary>
+    public IEnumerator TapHud(string name)
     {
-        foreach (var _ in Iterate(OpenPanel(e))) yield return null;
-        var panel = GameManager.Instance!._upgui!;
-        if (!panel.IsLive || panel._bagli != e) yield break;
-        var before = e.Kurulu;
-        foreach (var _ in Iterate(TapUi(panel._buyBtn))) yield return null;
-        if (!before && e.Kurulu) Bought();
-        foreach (var _ in Iterate(Wait(0.4f))) yield return null;
-    }
-
-    private IEnumerator Upgrade(Eklenti e)
-    {
-        foreach (var _ in Iterate(OpenPanel(e))) yield return null;
-        var panel = GameManager.Instance!._upgui!;
-        if (!panel.IsLive || panel._bagli != e || panel._btn == null) yield break;
-        // hold the button while the levels stay affordable and this stand stays the best buy
-        var at = panel._btn.Rect.Center;
-        World.Input.SetPointer(at, true);
-        yield return null;
-        var start = e.upgradeSayisi;
-        var held = 0;
-        while (held < _host.FrameRate * 8)
-        {
-            held++;
-            var level = e.upgradeSayisi;
-            yield return null;
-            if (e.upgradeSayisi != level) Bought();
-            if (e.upgradeSayisi >= GameManager.MaksimumUpgradeSayisi || GameManager.Para < e.Fiyat()) break;
-            if (e.upgradeSayisi - start >= 3 && CheapestLevel(affordableOnly: true) != e) break;
-        }
-        World.Input.SetPointer(at, false);
-        yield return null;
-        foreach (var _ in Iterate(Close(panel._closeBtn?.Get<UiButton>()))) yield return null;
-    }
-
-    private IEnumerator BuyRows()
-    {
-        var hud = World.Find("btnUpgrades")?.Get<UiButton>();
-        foreach (var _ in Iterate(TapUi(hud))) yield return null;
-        foreach (var _ in Iterate(Wait(0.8f))) yield return null; // the list arranges itself on first show
-        var list = PageReferences.Instance?.UpgradeGeneral?.Get<UpgradeAllParent>();
-        for (var guard = 0; list != null && guard < 40; guard++)
-        {
-            var row = list.Rows.FirstOrDefault(r => r.IsLive && !r.alindi && r.fiyat <= GameManager.Para);
-            if (row == null || row._btn == null) break;
-            if (!list._view!.IsVisible(row._btn.Rect)) break;
-            var before = UpgradeAllParent.sira;
-            foreach (var _ in Iterate(TapUi(row._btn))) yield return null;
-            if (UpgradeAllParent.sira != before) Bought();
-            foreach (var _ in Iterate(Wait(0.3f))) yield return null;
-        }
-        foreach (var _ in Iterate(ClosePages())) yield return null;
+        foreach (var _ in Iterate(TapUi(World.Find(name)?.Get<UiButton>()))) yield return null;
     }
 }

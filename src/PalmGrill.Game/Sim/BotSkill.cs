@@ -1,0 +1,17 @@
+using System.Collections;
+
+namespace PalmGrill.Game.Sim;
+
+/// <summary>
+/// One thing the bot knows how to do as a sensible player would (buy a stand, empty a tip jar, open a chest…).
+/// Each subsystem adds its own skill in its own file and one line to <see cref="PlayerBot.Skills"/>; the bot asks
+/// the skills in that order and plays the first plan offered.
+/// </summary>
+public abstract class BotSkill
+{
+    /// <summary>A plan of pointer actions for now (an iterator of frames), or null when there is nothing to do.</summary>
+    public abstract IEnumerator? Decide(PlayerBot bot);
+
+    /// <summary>Lines for the simulator's report: what this skill did over the run.</summary>
+    public virtual void Report(TextWriter output) { }
+}
