@@ -244,6 +244,71 @@ public class StandPanelTests
         Assert.Equal(2, panel._slider.Value);
     }
 
+    /// <summary>Opens the panel on stand <paramref name="n"/>, buys one level and lets the panel settle.</summary>
+    private static void UpgradeOnce(GameRun run, int n)
+    {
+        run.TapStand(n);
+        Assert.Same(run.Stand(n), run.Panel._bagli);
+        run.TapUi(run.Panel._btn!);
+        run.Host.RunSeconds(1f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Switching_stands_or_restarting_plays_the_milestone_display_only_for_a_milestone_just_reached(bool restart)
+    {
+        // both stands start a milestone span, where the panel looks for a milestone to celebrate
+        var before = new GameRun(prepare: GameRun.Save(s =>
+        {
+            s.SaveInt("BulundugumBolum", 2);
+            s.SaveDouble("Para", 1e15);
+            GameRun.BoughtStand(s, 0, 25);
+            GameRun.BoughtStand(s, 1, restart ? 24 : 10);
+        }));
+        var run = before;
+        try
+        {
+            run.UntilIslandReady();
+            if (restart)
+            {
+                // a milestone reached and celebrated, then the game starts again on the same save
+                UpgradeOnce(run, 1);
+                Assert.Equal(1, run.Panel.MilestoneShown);
+                run.Panel.CloseMe();
+                run.Host.RunSeconds(0.5f);
+                run.KeepSave = true;
+                run = new GameRun(saveDir: before.Dir);
+                run.UntilIslandReady();
+            }
+            var crystals = GameManager.Crystal;
+
+            foreach (var n in new[] { 0, 1, 0 }) UpgradeOnce(run, n);
+
+            Assert.Equal(0, run.Panel.MilestoneShown);
+            Assert.False(run.Panel._milestoneReward!.ActiveSelf);
+            Assert.Equal(crystals, GameManager.Crystal);
+
+            // the next milestone of the shown stand is celebrated, once, with its crystals
+            var stand = run.Stand(0);
+            stand.upgradeSayisi = stand.SiradakiMileStone - 1;
+            run.Host.Frame();
+            run.TapUi(run.Panel._btn!);
+            run.Host.RunSeconds(1f);
+            Assert.Equal(1, run.Panel.MilestoneShown);
+            Assert.Equal(crystals + 2, GameManager.Crystal);
+        }
+        finally
+        {
+            run.Dispose();
+            if (run != before)
+            {
+                before.KeepSave = false;
+                before.Dispose();
+            }
+        }
+    }
+
     [Fact]
     public void Opening_the_panel_on_a_stand_with_milestones_plays_no_display()
     {
