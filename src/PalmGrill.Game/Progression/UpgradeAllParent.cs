@@ -67,10 +67,24 @@ public partial class UpgradeAllParent : Behaviour
         if (_group != null) { _group.Enabled = true; _group.Alpha = 0; }
         yield return Wait.Seconds(0.3f);
         characterList.Clear();
+        // every row, the bought ones too: they may already be hidden since the island priced the list when it loaded
         if (_content != null)
             foreach (var c in _content.Children)
-                if (c.ActiveSelf && c.Get<UpgradeTekli>() is { } row) characterList.Add(row);
+                if (c.Get<UpgradeTekli>() is { } row) characterList.Add(row);
         yield return Wait.Seconds(0.2f);
+        PriceRows();
+        FitContentHeight();
+        if (_group != null) { _group.Alpha = 1; _group.Enabled = false; }
+        Findmylowprice();
+        started = true;
+    }
+
+    /// <summary>
+    /// Prices every row from the island's values, numbers it and hides the rows bought before. The island does this
+    /// when it loads, so the HUD knows the first unbought row's price before the page is ever opened.
+    /// </summary>
+    public void PriceRows()
+    {
         var p = GameManager.startPriceGenelUpgrade;
         var q = GameManager.upgradeFloatDegeri;
         for (var i = 0; i < characterList.Count; i++)
@@ -85,10 +99,6 @@ public partial class UpgradeAllParent : Behaviour
                 row.alindi = true;
             }
         }
-        FitContentHeight();
-        if (_group != null) { _group.Alpha = 1; _group.Enabled = false; }
-        Findmylowprice();
-        started = true;
     }
 
     private void FitContentHeight()
@@ -113,7 +123,8 @@ public partial class UpgradeAllParent : Behaviour
         }
         foreach (var row in characterList)
         {
-            if (!row.Object.ActiveInHierarchy || row.alindi) continue;
+            // rows are priced while the page is still hidden, so a row counts whether it is on screen or not
+            if (row.alindi) continue;
             CanvasJobs.ilkfiyatyeterli = row.fiyat;
             hizligelistirilen = row;
             oldsira = -1;

@@ -34,10 +34,9 @@ public class PageNavigationTests
     private static UiButton CloseButton(SceneObject page) => page.FindChild("card/close")!.Get<UiButton>()!;
 
     [Theory]
-    // only the upgrade list's own page takes the list's price hint away at once
-    [InlineData("btnUpgrades", "Upgrade", false)]
-    [InlineData("btnPermanents", "Permanents", true)]
-    public void A_main_screen_button_opens_its_page_and_raises_the_flag(string button, string page, bool hintStays)
+    [InlineData("btnUpgrades", "Upgrade")]
+    [InlineData("btnPermanents", "Permanents")]
+    public void A_main_screen_button_opens_its_page_and_raises_the_flag(string button, string page)
     {
         using var run = Ready(s => s.SaveDouble("Para", 1e6));
         var hint = run.Pages._canvasjobs!._infofiyatupg!;
@@ -47,7 +46,11 @@ public class PageNavigationTests
 
         Assert.True(PageOf(run.Pages, page).ActiveSelf);
         Assert.True(GameManager.PageAcildi);
-        Assert.Equal(hintStays, hint.ActiveSelf);
+        // the hint is never shown over an open page, and comes back once the page is closed
+        Assert.False(hint.ActiveSelf);
+        run.TapUi(CloseButton(PageOf(run.Pages, page)));
+        Assert.False(GameManager.PageAcildi);
+        Assert.True(hint.ActiveSelf);
     }
 
     [Theory]
