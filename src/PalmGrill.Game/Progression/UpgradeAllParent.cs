@@ -32,6 +32,12 @@ public partial class UpgradeAllParent : Behaviour
     public UiImage? _quickIcon;
     public UiImage?[] _quickMarkers = new UiImage?[2];
     public UiCanvasGroup? _group;
+    /// <summary>Seconds a bought row keeps its place under a finger that stays on it.</summary>
+    public const float BoughtRowLinger = 0.6f;
+
+    // bought rows still in place, and how long since the last purchase
+    private readonly List<UpgradeTekli> _lingering = new();
+    private float _sinceLastPurchase;
 
     public IReadOnlyList<UpgradeTekli> Rows => characterList;
 
@@ -101,13 +107,19 @@ public partial class UpgradeAllParent : Behaviour
         }
     }
 
+    /// <summary>The scrolled height covers the rows on the page: the unbought ones and bought ones not yet closed up.</summary>
     private void FitContentHeight()
     {
-        if (_view != null) _view.ContentHeight = (characterList.Count - sira) * UpgradeTekli.RowHeight;
+        if (_view == null) return;
+        var shown = 0;
+        foreach (var row in characterList)
+            if (row.Object.ActiveSelf) shown++;
+        _view.ContentHeight = shown * UpgradeTekli.RowHeight;
     }
 
     protected override void OnEnable()
     {
+        CloseUp();
         if (_effect != null) for (var i = 0; i < _effect.ChildCount; i++) _effect.GetChild(i).SetActive(false);
         _view?.ScrollTo(0);
         if (started) Findmylowprice();
@@ -132,11 +144,41 @@ public partial class UpgradeAllParent : Behaviour
         }
     }
 
-    /// <summary>Called by a row once it is bought: content height, the purchase effect, the new threshold.</summary>
+    /// <summary>Called by a row once it is bought: it stays in place for now; the purchase effect, the new threshold.</summary>
     public void RowBought(UpgradeTekli row)
     {
+        if (!_lingering.Contains(row)) _lingering.Add(row);
+        _sinceLastPurchase = 0;
+        if (IsLive) StartRoutine(PlayEffect(row));
+        else
+        {
+            CloseUp();
+            Findmylowprice();
+        }
+    }
+
+    /// <summary>
+    /// Closes the list up over the bought rows once the finger is off the screen and no longer on one of them, or
+    /// a moment after the last purchase. Never while a finger is down: a row must not move under a press.
+    /// </summary>
+    private void CloseUpWhenLeft()
+    {
+        if (_lingering.Count == 0) return;
+        _sinceLastPurchase += Time.DeltaTime;
+        var input = World.Input;
+        if (input.IsDown) return;
+        var onABoughtRow = false;
+        foreach (var row in _lingering)
+            if (row.Object.ActiveInHierarchy && row.Rect.Contains(input.Position)) onABoughtRow = true;
+        if (onABoughtRow && _sinceLastPurchase < BoughtRowLinger) return;
+        CloseUp();
+    }
+
+    private void CloseUp()
+    {
+        foreach (var row in _lingering) row.Object.SetActive(false);
+        _lingering.Clear();
         FitContentHeight();
-        StartRoutine(PlayEffect(row));
     }
 
     /// <summary>Seconds since the last purchase, for its burst on the page.</summary>
@@ -165,6 +207,7 @@ public partial class UpgradeAllParent : Behaviour
             burst.Offset = EffectPoint - burst.Size / 2;
             burst.Scale = 0.5f + Math.Min(1f, EffectAge / 0.21f) * 0.7f;
         }
+        CloseUpWhenLeft();
         Arrange();
         UpdateQuickOffer();
     }
