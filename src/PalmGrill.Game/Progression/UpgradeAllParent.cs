@@ -32,6 +32,10 @@ public partial class UpgradeAllParent : Behaviour
     public UiImage? _quickIcon;
     public UiImage?[] _quickMarkers = new UiImage?[2];
     public UiCanvasGroup? _group;
+    /// <summary>What the page shows once every row is bought: an icon and a friendly line.</summary>
+    public SceneObject? _allDone;
+    public UiLabel? _allDoneTitle, _allDoneText;
+
     /// <summary>Seconds a bought row keeps its place under a finger that stays on it.</summary>
     public const float BoughtRowLinger = 0.6f;
 
@@ -210,6 +214,23 @@ public partial class UpgradeAllParent : Behaviour
         CloseUpWhenLeft();
         Arrange();
         UpdateQuickOffer();
+        ShowAllDone();
+    }
+
+    /// <summary>With every row bought (or none offered) the page says so instead of showing an empty list.</summary>
+    private void ShowAllDone()
+    {
+        if (_allDone == null) return;
+        var done = _lingering.Count == 0;
+        foreach (var row in characterList)
+            if (!row.alindi) done = false;
+        if (_allDone.ActiveSelf == done) return;
+        if (done)
+        {
+            if (_allDoneTitle != null) _allDoneTitle.Text = GameText.Get("upgradealldonetitle");
+            if (_allDoneText != null) _allDoneText.Text = GameText.Get("upgradealldonetext");
+        }
+        _allDone.SetActive(done);
     }
 
     /// <summary>Stacks the unbought rows from the top, as the list shows only those.</summary>

@@ -451,4 +451,41 @@ public class UpgradeListTests
         Assert.Equal(0, rows[1].Offset.Y, 3);
         Assert.Equal(RowHeight, rows[3].Offset.Y, 3);
     }
+
+    [Theory]
+    [InlineData("en-US", "All done!")]
+    [InlineData("tr-TR", "Hepsi tamam!")]
+    [InlineData("de-DE", "Alles erledigt!")]
+    public void The_finished_list_says_all_done_and_the_hint_stays_away(string device, string title)
+    {
+        using var run = new GameRun(device: device, prepare: GameRun.Save(s =>
+        {
+            s.SaveDouble("Para", 1e12);
+            for (var i = 0; i < Island1Rows - 1; i++) s.SaveInt("UpgTekliAlinmis" + i, 1);
+            s.SaveInt("UpgradeAllSiraKacta", Island1Rows - 1);
+        }));
+        run.UntilIslandReady();
+        var hint = run.Pages._canvasjobs!._infofiyatupg!;
+        Assert.True(hint.ActiveSelf, "the last row is affordable");
+        var list = OpenList(run);
+        Assert.False(list._allDone!.ActiveSelf);
+
+        var last = list.Rows[Island1Rows - 1];
+        run.TapUi(last._btn!);
+        Assert.True(last.alindi);
+        Assert.False(list._allDone.ActiveSelf, "the bought row is still in place");
+        run.Host.RunSeconds(UpgradeAllParent.BoughtRowLinger);
+
+        Assert.True(list._allDone.ActiveSelf);
+        Assert.Equal(title, list._allDoneTitle!.Text);
+        Assert.False(string.IsNullOrWhiteSpace(list._allDoneText!.Text));
+        Assert.NotEqual("upgradealldonetext", list._allDoneText.Text);
+        Assert.True(double.IsPositiveInfinity(CanvasJobs.ilkfiyatyeterli));
+
+        list.Close();
+        run.Host.RunSeconds(0.5f);
+        GameManager.Para *= 2;
+        run.Host.Frame();
+        Assert.False(hint.ActiveSelf, "nothing is left to buy");
+    }
 }
