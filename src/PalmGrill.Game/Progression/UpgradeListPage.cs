@@ -36,12 +36,15 @@ public static class UpgradeListPage
         ctx.Nav.UpgradeGeneral = upg;
     }
 
-    /// <summary>The finished list: a trophy in a burst of light and a friendly line where the rows were.</summary>
+    /// <summary>The finished list: a trophy on a glow with two stars, and a friendly line where the rows were.</summary>
     private static void BuildAllDone(SceneObject body, UpgradeAllParent list)
     {
         var done = Ui.Group(body, "alldone", Ui.Top, new Vector2(0, 120), new Vector2(900, 760)).Object;
-        Ui.Icon(done, "glow", "star", Ui.Top, new Vector2(0, 0), new Vector2(420, 420)).Tint = new Rgba(255, 214, 110, 120);
-        Ui.Icon(done, "trophy", "trophy", Ui.Top, new Vector2(0, 70), new Vector2(280, 280));
+        Ui.Box(done, "glow", Ui.Top, new Vector2(0, 30), new Vector2(380, 380), new Rgba(255, 232, 168), 190);
+        Ui.Box(done, "glow2", Ui.Top, new Vector2(0, 70), new Vector2(300, 300), new Rgba(255, 244, 210), 150);
+        Ui.Icon(done, "trophy", "trophy", Ui.Top, new Vector2(0, 80), new Vector2(280, 280));
+        Ui.Icon(done, "star1", "star", Ui.Top, new Vector2(-170, 40), new Vector2(70, 70));
+        Ui.Icon(done, "star2", "star", Ui.Top, new Vector2(175, 90), new Vector2(54, 54));
         list._allDoneTitle = Ui.Label(done, "title", "", Ui.Top, new Vector2(0, 450), new Vector2(880, 90), 64, new Rgba(240, 140, 20), bold: true);
         list._allDoneText = Ui.Label(done, "text", "", Ui.Top, new Vector2(0, 550), new Vector2(820, 190), 44, Ui.Ink);
         done.SetActive(false);
