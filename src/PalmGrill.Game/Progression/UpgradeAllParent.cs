@@ -233,7 +233,7 @@ public partial class UpgradeAllParent : Behaviour
         _allDone.SetActive(done);
     }
 
-    /// <summary>Stacks the unbought rows from the top, as the list shows only those.</summary>
+    /// <summary>Stacks the rows on the page from the top: the unbought ones and the bought ones not yet closed up.</summary>
     private void Arrange()
     {
         if (_content == null) return;
