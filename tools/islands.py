@@ -6,7 +6,7 @@ The economy of every island comes from a few knobs per island (see docs/CONTENT.
       python3 tools/islands.py            # all islands
       python3 tools/islands.py 3 7        # only islands 3 and 7
 """
-import json, math, os, random, sys
+import json, math, os, random, struct, sys
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', 'content')
 
@@ -64,28 +64,45 @@ def outline(rx, rz, n, wob, seed):
         pts.append([round(rx * w * math.cos(a), 2), round(rz * w * math.sin(a), 2)])
     return pts
 
+def f32(x):
+    """The value as the game holds it: a 32-bit float."""
+    return struct.unpack('f', struct.pack('f', x))[0]
+
+def late_rate(base, cap, m_rate, M):
+    # the late phase's per-level rate exactly as the game computes it, in 32-bit floats (Eklenti.Fiyat / KazandirdigiPara)
+    b = f32(f32(base) - f32(f32(m_rate) * M))
+    return 0.95 if b < 0.05 else f32(1 - min(b, f32(cap)))
+
 def economy(i, cfg, tune):
     n, M = cfg['stands'], cfg['top']
     m3 = M // 3
-    K = 12 ** (3 / M)       # early phase: sales grow twelvefold
-    H = 13 ** (3 / M)       # prices a little faster
-    r_s, r_p = 0.93, 0.928  # late phase per-level rates
-    mK = (0.13 - (1 - r_s)) / M
-    mP = (0.2 - (1 - r_p)) / M
+    K = round(12 ** (3 / M), 5)       # early phase: sales grow twelvefold
+    H = round(13 ** (3 / M), 5)       # prices a little faster
+    mK = round((0.13 - (1 - 0.93)) / M, 7)    # late phase: sales ×0.93 a level from the top down
+    mP = round((0.2 - (1 - 0.928)) / M, 7)    # prices ×0.928
+    r_s, r_p = late_rate(0.13, 0.15, mK, M), late_rate(0.2, 0.2, mP, M)
+    K_g, H_g = f32(K), f32(H)
     price = cfg['price'] * tune.get('price', 1.0)
     stands = []
     for j in range(n):
         B = cfg['scale'] * tune.get('scale', 1.0) * (5.5 ** j)
-        X = B + B * K ** m3 / r_s ** (M - m3)
-        if i == 1 and j == 0:
-            S = 3.0
+        # every level's price follows the stand's own sales: the base is 9 × price ratio × B × 1.9^j
+        L = B * 9.0 * price * (1.9 ** j)
+        if j == 0 and i == 1:
+            # the game's very first stand: bought with the 3 a new game starts with, and its first levels as cheap,
+            # which is still its scale here (a level costs a few of its sales) while the guide teaches levelling
+            L = S = 3.0
         elif j == 0:
+            # bought with the 8 a new island starts with; its levels keep the island's scale
             S = 8.0
         else:
-            S = B * 9.0 * price * (1.9 ** j)
-        U = S + S * H ** m3 / r_p ** (M - m3)
-        stands.append((round(S, 2), round(U, 2), round(B, 4), round(X, 2)))
-    return dict(K=round(K, 5), H=round(H, 5), mK=round(mK, 7), mP=round(mP, 7)), stands
+            S = L
+        # the late phase starts where the early formula would have gone on (a + a·g^m3 at level m3), so neither the
+        # sale nor the price steps back when a stand crosses a third of the top level
+        X = B + (B + B * K_g ** m3) / r_s ** (M - m3)
+        U = L + (L + L * H_g ** m3) / r_p ** (M - m3)
+        stands.append((round(S, 2), round(L, 2), round(U, 2), round(B, 4), round(X, 2)))
+    return dict(K=K, H=H, mK=mK, mP=mP), stands
 
 def operations(i, n, musteri, calisan):
     ops = []
@@ -129,16 +146,20 @@ def island(i, cfg, tune):
         count = per_row if row < rows - 1 else n - per_row * (rows - 1)
         x = (col - (count - 1) / 2) * spacing
         z = -4.6 - row * 5.4
-        S, U, B, X = stands[j]
+        S, L, U, B, X = stands[j]
         counters = [[-1.7, 0.1], [1.7, 0.1]] + ([] if M == 25 else [[-1.7, 1.9] if x <= 0 else [1.7, 1.9]])
-        st.append(dict(Icon=cfg['menu'][j], SatinAlmaFiyati=S, MaxUpgradeUcreti=U, BaslangicKazandirdigiPara=B, MaxKazandirdigiPara=X,
-                       Pos=[round(x, 2), round(z, 2)], Color=look[4][j % 4], Panel=[0, 2.6, 0], Left=x > 0, Counters=counters))
+        stand = dict(Icon=cfg['menu'][j], SatinAlmaFiyati=S)
+        if L != S:
+            stand['BaslangicUpgradeUcreti'] = L
+        stand.update(MaxUpgradeUcreti=U, BaslangicKazandirdigiPara=B, MaxKazandirdigiPara=X,
+                     Pos=[round(x, 2), round(z, 2)], Color=look[4][j % 4], Panel=[0, 2.6, 0], Left=x > 0, Counters=counters)
+        st.append(stand)
     desk_spacing = 2.4
     dx = [0.0]
     for k in range(1, desks):
         dx.append(((k + 1) // 2) * desk_spacing * (1 if k % 2 else -1))
     ops = operations(i, n, musteri, calisan)
-    top_price = max(s[1] for s in stands)
+    top_price = max(s[2] for s in stands)
     p_list = max(stands[1][0] * 0.6, 20.0) * tune.get('list', 1.0)
     q = (top_price * 0.02 / p_list) ** (1 / max(1, len(ops) - 1))
     q = max(q, 1.05)

@@ -120,6 +120,7 @@ public static class WindowHost
             var wheel = Raylib.GetMouseWheelMove();
             if (wheel != 0) input.AddWheel(wheel);
         }
-        foreach (var (rk, gk) in Keys) input.SetKey(gk, Raylib.IsKeyDown(rk));
+        // a key tapped and let go within one frame still counts as a press (Escape closes a page with it)
+        foreach (var (rk, gk) in Keys) input.SetKey(gk, Raylib.IsKeyDown(rk) || Raylib.IsKeyPressed(rk));
     }
 }

@@ -86,6 +86,8 @@ public sealed class StandData
 {
     public string Icon { get; set; } = "";
     public double SatinAlmaFiyati { get; set; }
+    /// <summary>Base of the level prices when it differs from the purchase price (absent: the purchase price).</summary>
+    public double BaslangicUpgradeUcreti { get; set; }
     public double MaxUpgradeUcreti { get; set; }
     public double BaslangicKazandirdigiPara { get; set; }
     public double MaxKazandirdigiPara { get; set; }

@@ -204,6 +204,7 @@ public static class IslandTemplates
         var stand = s.AddBehaviour(new Eklenti
         {
             SatinAlmaFiyati = d.SatinAlmaFiyati,
+            BaslangicUpgradeUcreti = d.BaslangicUpgradeUcreti,
             MaxUpgradeUcreti = d.MaxUpgradeUcreti,
             BaslangicKazandirdigiPara = d.BaslangicKazandirdigiPara,
             MaxKazandirdigiPara = d.MaxKazandirdigiPara,

@@ -83,6 +83,9 @@ public class LevelManager : Behaviour
         {
             UpgradeContent = list._content;
             SpawnUi(list);
+            // the HUD's affordable hint needs the first unbought row's price now, not when the page is first opened
+            list.PriceRows();
+            list.Findmylowprice();
         }
         if (World.Find("DenizSeviyesi") is { } sea)
         {

@@ -32,6 +32,16 @@ public partial class UpgradeAllParent : Behaviour
     public UiImage? _quickIcon;
     public UiImage?[] _quickMarkers = new UiImage?[2];
     public UiCanvasGroup? _group;
+    /// <summary>What the page shows once every row is bought: an icon and a friendly line.</summary>
+    public SceneObject? _allDone;
+    public UiLabel? _allDoneTitle, _allDoneText;
+
+    /// <summary>Seconds a bought row keeps its place under a finger that stays on it.</summary>
+    public const float BoughtRowLinger = 0.6f;
+
+    // bought rows still in place, and how long since the last purchase
+    private readonly List<UpgradeTekli> _lingering = new();
+    private float _sinceLastPurchase;
 
     public IReadOnlyList<UpgradeTekli> Rows => characterList;
 
@@ -67,10 +77,24 @@ public partial class UpgradeAllParent : Behaviour
         if (_group != null) { _group.Enabled = true; _group.Alpha = 0; }
         yield return Wait.Seconds(0.3f);
         characterList.Clear();
+        // every row, the bought ones too: they may already be hidden since the island priced the list when it loaded
         if (_content != null)
             foreach (var c in _content.Children)
-                if (c.ActiveSelf && c.Get<UpgradeTekli>() is { } row) characterList.Add(row);
+                if (c.Get<UpgradeTekli>() is { } row) characterList.Add(row);
         yield return Wait.Seconds(0.2f);
+        PriceRows();
+        FitContentHeight();
+        if (_group != null) { _group.Alpha = 1; _group.Enabled = false; }
+        Findmylowprice();
+        started = true;
+    }
+
+    /// <summary>
+    /// Prices every row from the island's values, numbers it and hides the rows bought before. The island does this
+    /// when it loads, so the HUD knows the first unbought row's price before the page is ever opened.
+    /// </summary>
+    public void PriceRows()
+    {
         var p = GameManager.startPriceGenelUpgrade;
         var q = GameManager.upgradeFloatDegeri;
         for (var i = 0; i < characterList.Count; i++)
@@ -85,19 +109,21 @@ public partial class UpgradeAllParent : Behaviour
                 row.alindi = true;
             }
         }
-        FitContentHeight();
-        if (_group != null) { _group.Alpha = 1; _group.Enabled = false; }
-        Findmylowprice();
-        started = true;
     }
 
+    /// <summary>The scrolled height covers the rows on the page: the unbought ones and bought ones not yet closed up.</summary>
     private void FitContentHeight()
     {
-        if (_view != null) _view.ContentHeight = (characterList.Count - sira) * UpgradeTekli.RowHeight;
+        if (_view == null) return;
+        var shown = 0;
+        foreach (var row in characterList)
+            if (row.Object.ActiveSelf) shown++;
+        _view.ContentHeight = shown * UpgradeTekli.RowHeight;
     }
 
     protected override void OnEnable()
     {
+        CloseUp();
         if (_effect != null) for (var i = 0; i < _effect.ChildCount; i++) _effect.GetChild(i).SetActive(false);
         _view?.ScrollTo(0);
         if (started) Findmylowprice();
@@ -113,7 +139,8 @@ public partial class UpgradeAllParent : Behaviour
         }
         foreach (var row in characterList)
         {
-            if (!row.Object.ActiveInHierarchy || row.alindi) continue;
+            // rows are priced while the page is still hidden, so a row counts whether it is on screen or not
+            if (row.alindi) continue;
             CanvasJobs.ilkfiyatyeterli = row.fiyat;
             hizligelistirilen = row;
             oldsira = -1;
@@ -121,11 +148,41 @@ public partial class UpgradeAllParent : Behaviour
         }
     }
 
-    /// <summary>Called by a row once it is bought: content height, the purchase effect, the new threshold.</summary>
+    /// <summary>Called by a row once it is bought: it stays in place for now; the purchase effect, the new threshold.</summary>
     public void RowBought(UpgradeTekli row)
     {
+        if (!_lingering.Contains(row)) _lingering.Add(row);
+        _sinceLastPurchase = 0;
+        if (IsLive) StartRoutine(PlayEffect(row));
+        else
+        {
+            CloseUp();
+            Findmylowprice();
+        }
+    }
+
+    /// <summary>
+    /// Closes the list up over the bought rows once the finger is off the screen and no longer on one of them, or
+    /// a moment after the last purchase. Never while a finger is down: a row must not move under a press.
+    /// </summary>
+    private void CloseUpWhenLeft()
+    {
+        if (_lingering.Count == 0) return;
+        _sinceLastPurchase += Time.DeltaTime;
+        var input = World.Input;
+        if (input.IsDown) return;
+        var onABoughtRow = false;
+        foreach (var row in _lingering)
+            if (row.Object.ActiveInHierarchy && row.Rect.Contains(input.Position)) onABoughtRow = true;
+        if (onABoughtRow && _sinceLastPurchase < BoughtRowLinger) return;
+        CloseUp();
+    }
+
+    private void CloseUp()
+    {
+        foreach (var row in _lingering) row.Object.SetActive(false);
+        _lingering.Clear();
         FitContentHeight();
-        StartRoutine(PlayEffect(row));
     }
 
     /// <summary>Seconds since the last purchase, for its burst on the page.</summary>
@@ -154,11 +211,29 @@ public partial class UpgradeAllParent : Behaviour
             burst.Offset = EffectPoint - burst.Size / 2;
             burst.Scale = 0.5f + Math.Min(1f, EffectAge / 0.21f) * 0.7f;
         }
+        CloseUpWhenLeft();
         Arrange();
         UpdateQuickOffer();
+        ShowAllDone();
     }
 
-    /// <summary>Stacks the unbought rows from the top, as the list shows only those.</summary>
+    /// <summary>With every row bought (or none offered) the page says so instead of showing an empty list.</summary>
+    private void ShowAllDone()
+    {
+        if (_allDone == null) return;
+        var done = _lingering.Count == 0;
+        foreach (var row in characterList)
+            if (!row.alindi) done = false;
+        if (_allDone.ActiveSelf == done) return;
+        if (done)
+        {
+            if (_allDoneTitle != null) _allDoneTitle.Text = GameText.Get("upgradealldonetitle");
+            if (_allDoneText != null) _allDoneText.Text = GameText.Get("upgradealldonetext");
+        }
+        _allDone.SetActive(done);
+    }
+
+    /// <summary>Stacks the rows on the page from the top: the unbought ones and the bought ones not yet closed up.</summary>
     private void Arrange()
     {
         if (_content == null) return;

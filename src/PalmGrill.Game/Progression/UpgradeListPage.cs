@@ -23,6 +23,7 @@ public static class UpgradeListPage
         content.AddBehaviour(new UiElement()).Place(Ui.Top, Vector2.Zero, new Vector2(940, 10), Ui.Top);
         var list = upg.AddBehaviour(new UpgradeAllParent { _content = content, _view = view });
         list._group = listObj.AddBehaviour(new UiCanvasGroup());
+        BuildAllDone(parts.Body, list);
         BuildQuickOffer(upg, list);
         var effect = ctx.World.Create("effect", upg);
         effect.AddBehaviour(new UiElement()).Fill();
@@ -33,6 +34,21 @@ public static class UpgradeListPage
         list._effect = effect;
         parts.Close!.Clicked += list.Close;
         ctx.Nav.UpgradeGeneral = upg;
+    }
+
+    /// <summary>The finished list: a trophy on a glow with two stars, and a friendly line where the rows were.</summary>
+    private static void BuildAllDone(SceneObject body, UpgradeAllParent list)
+    {
+        var done = Ui.Group(body, "alldone", Ui.Top, new Vector2(0, 120), new Vector2(900, 760)).Object;
+        Ui.Box(done, "glow", Ui.Top, new Vector2(0, 30), new Vector2(380, 380), new Rgba(255, 232, 168), 190);
+        Ui.Box(done, "glow2", Ui.Top, new Vector2(0, 70), new Vector2(300, 300), new Rgba(255, 244, 210), 150);
+        Ui.Icon(done, "trophy", "trophy", Ui.Top, new Vector2(0, 80), new Vector2(280, 280));
+        Ui.Icon(done, "star1", "star", Ui.Top, new Vector2(-170, 40), new Vector2(70, 70));
+        Ui.Icon(done, "star2", "star", Ui.Top, new Vector2(175, 90), new Vector2(54, 54));
+        list._allDoneTitle = Ui.Label(done, "title", "", Ui.Top, new Vector2(0, 450), new Vector2(880, 90), 64, new Rgba(240, 140, 20), bold: true);
+        list._allDoneText = Ui.Label(done, "text", "", Ui.Top, new Vector2(0, 550), new Vector2(820, 190), 44, Ui.Ink);
+        done.SetActive(false);
+        list._allDone = done;
     }
 
     /// <summary>The quick offer: the first unbought row for crystals, across the bottom of the page.</summary>

@@ -27,6 +27,9 @@ public partial class UpgradeTekli : UiElement
     public UiImage?[] _markers = new UiImage?[2];
     public UiButton? _btn;
     public UiCanvasGroup? _group;
+    /// <summary>The row's card and the tick its button shows once the row is bought.</summary>
+    public UiPanel? _bg;
+    public UiImage? _boughtMark;
     public UpgradeAllParent? _list;
 
     /// <summary>The list's row icons: customers, global earnings, employees, running speed.</summary>
@@ -41,6 +44,27 @@ public partial class UpgradeTekli : UiElement
         Musterisayi = 1;
         Calisansayi = 1;
         started = false;
+        SetBoughtLook(false);
+    }
+
+    private static readonly Rgba CardColor = new(255, 255, 255);
+    private static readonly Rgba BoughtCardColor = new(226, 246, 214);
+    private static readonly Rgba BoughtButtonColor = new(150, 206, 130);
+
+    /// <summary>
+    /// A bought row keeps its place for a moment (the list closes up a little later), looking done and taking no taps,
+    /// so a second tap on the same spot buys nothing instead of the row that would have slid under the finger.
+    /// </summary>
+    public void SetBoughtLook(bool bought)
+    {
+        if (_bg != null) _bg.Color = bought ? BoughtCardColor : CardColor;
+        _boughtMark?.Object.SetActive(bought);
+        if (_price != null && bought) _price.Text = "";
+        if (_btn != null)
+        {
+            _btn.DisabledColor = bought ? BoughtButtonColor : new Rgba(150, 150, 160);
+            if (bought) _btn.Interactable = false;
+        }
     }
 
     protected override void OnStart() => Kur();
@@ -77,7 +101,7 @@ public partial class UpgradeTekli : UiElement
     protected override void OnUpdate()
     {
         if (!started) return;
-        if (_btn != null) _btn.Interactable = fiyat <= GameManager.Para;
+        if (_btn != null) _btn.Interactable = !alindi && fiyat <= GameManager.Para;
         if (_group != null && Object.Parent?.Parent?.Get<UiScrollView>() is { } view)
             _group.Alpha = view.IsVisible(Rect) ? 1f : 0f;
     }
@@ -145,8 +169,10 @@ public partial class UpgradeTekli : UiElement
         GameSave.Store.SaveInt("UpgradeAllSiraKacta", UpgradeAllParent.sira);
         GameSave.Store.SaveInt("UpgTekliAlinmis" + mynum.ToString(System.Globalization.CultureInfo.InvariantCulture), 1);
         var list = _list ?? Object.GetInParent<UpgradeAllParent>();
-        list?.RowBought(this);
-        Object.SetActive(false);
+        SetBoughtLook(true);
+        // the list hides the row once the finger has left it or a moment has passed
+        if (list != null) list.RowBought(this);
+        else Object.SetActive(false);
     }
 
     public const float RowHeight = 185.4f;
@@ -158,7 +184,7 @@ public partial class UpgradeTekli : UiElement
         row.Place(Ui.Top, new Vector2(0, index * RowHeight), new Vector2(940, RowHeight - 16), Ui.Top);
         var o = row.Object;
         row._group = o.AddBehaviour(new UiCanvasGroup());
-        Ui.Box(o, "bg", Ui.Center, Vector2.Zero, new Vector2(940, RowHeight - 16), new Rgba(255, 255, 255), 30, shadow: true);
+        row._bg = Ui.Box(o, "bg", Ui.Center, Vector2.Zero, new Vector2(940, RowHeight - 16), CardColor, 30, shadow: true);
         var iconBox = Ui.Box(o, "iconbox", Ui.Left, new Vector2(20, 0), new Vector2(136, 136), new Rgba(255, 236, 200), 28);
         iconBox.Pivot = new Vector2(0, 0.5f);
         row._icon = Ui.Icon(iconBox.Object, "icon", "dish", Ui.Center, Vector2.Zero, new Vector2(112, 112));
@@ -171,6 +197,8 @@ public partial class UpgradeTekli : UiElement
         row._btn = Ui.Button(o, "buy", "", Ui.Right, new Vector2(-20, 0), new Vector2(270, 110), Ui.Green, 42);
         row._btn.Pivot = new Vector2(1, 0.5f);
         row._price = Ui.LabelOf(row._btn);
+        row._boughtMark = Ui.Icon(row._btn.Object, "bought", "check", Ui.Center, Vector2.Zero, new Vector2(84, 84));
+        row._boughtMark.Object.SetActive(false);
         row._btn.Clicked += row.Upgrade;
         return row;
     }

@@ -30,6 +30,7 @@ public class UpgradeUi : UiPanel
     /// <summary>What the milestone reward display shows while its animation plays.</summary>
     public SceneObject? _milestoneReward;
     public GameManager? _gm;
+    /// <summary>Milestone count of the shown stand when it was last celebrated, or when the panel attached to it.</summary>
     public int oldmilestone;
     public int maksimumMilestoneBolum;
     public int oldupgsayi;
@@ -144,6 +145,9 @@ public class UpgradeUi : UiPanel
         oldupgsayi = -1;
         dataupdate = false;
         upgraded = false;
+        // the panel is shared by every stand: the display celebrates only a milestone this stand reaches from now on,
+        // not the ones it had before it was tapped (or before the game started)
+        oldmilestone = _bagli.milestone;
         _closeBtn?.SetActive(true);
         ShowStars();
         // the panel's backgrounds are symmetric; a stand whose panel opens to the left moves the panel instead (FollowStand)
@@ -245,7 +249,7 @@ public class UpgradeUi : UiPanel
         if (_slider != null && _slider.Value < 2) Milestonecheck();
     }
 
-    /// <summary>Plays the milestone reward once per milestone reached with this panel.</summary>
+    /// <summary>Plays the milestone reward once for each milestone the shown stand reaches while the panel is open.</summary>
     public void Milestonecheck()
     {
         if (_bagli == null || oldmilestone == _bagli.milestone || !upgraded) return;

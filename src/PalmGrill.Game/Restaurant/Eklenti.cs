@@ -20,6 +20,11 @@ public partial class Eklenti : Behaviour
     public static readonly int[] SlotCarpanlari = { 2, 3, 5, 10, 20, 50, 100, 200, 300, 500 };
 
     public double SatinAlmaFiyati;
+    /// <summary>
+    /// Base of the level prices when it is not the purchase price (0: the purchase price). The first stand of an
+    /// island is bought with the island's starting money, yet its levels must cost what its sales are worth there.
+    /// </summary>
+    public double BaslangicUpgradeUcreti;
     public double MaxUpgradeUcreti;
     public double BaslangicKazandirdigiPara;
     public double MaxKazandirdigiPara;
@@ -49,7 +54,7 @@ public partial class Eklenti : Behaviour
     {
         var u = upgradeSayisi;
         var m = M;
-        var s = SatinAlmaFiyati;
+        var s = BaslangicUpgradeUcreti > 0 ? BaslangicUpgradeUcreti : SatinAlmaFiyati;
         double a;
         if (u < m / 3)
         {

@@ -20,14 +20,14 @@ public class CanvasJobs : Behaviour
     public static bool SliderGuncelle;
     /// <summary>Seconds since the social-feed button was last offered.</summary>
     public static float twittershow;
-    /// <summary>The money needed for the hint marker: the cheapest upgrade-list row not yet bought.</summary>
+    /// <summary>The money needed for the hint marker: the cheapest upgrade-list row not yet bought (infinite when none is).</summary>
     public static double ilkfiyatyeterli;
 
     public static void Reset()
     {
         SliderGuncelle = false;
         twittershow = 0;
-        ilkfiyatyeterli = 0;
+        ilkfiyatyeterli = double.PositiveInfinity;
     }
 
     public UiLabel? _para, _crystal;
@@ -48,6 +48,10 @@ public class CanvasJobs : Behaviour
     public Animator? _crystaliconanim;
     public UiLabel?[] _oduller = new UiLabel?[6];
 
+    // what the upgrade-list hint was last decided from
+    private double _hintPara = -1, _hintPrice = -1;
+    private bool _hintPage;
+
     protected override void OnStart()
     {
         if (GameManager.agegectim)
@@ -61,7 +65,8 @@ public class CanvasJobs : Behaviour
         }
         twittershow = 0;
         _icontwitter?.SetActive(false);
-        ilkfiyatyeterli = GameManager.BulunduguBolum * 13;
+        // nothing counts as affordable until the island has priced its upgrade list (LevelManager, as it loads)
+        ilkfiyatyeterli = double.PositiveInfinity;
     }
 
     /// <summary>Fills the banner's reward labels with the rewards of the island just left.</summary>
@@ -89,6 +94,14 @@ public class CanvasJobs : Behaviour
         {
             if (_para != null) _para.Text = ShortScaleString.parseDouble(GameManager.Para, 1, 1000000);
             oldpara = GameManager.Para;
+        }
+        // the hint tells the truth whatever moved: the money, the cheapest row (bought with crystals, or the list
+        // priced as the island loads) or a page opening over the screen
+        if (GameManager.Para != _hintPara || ilkfiyatyeterli != _hintPrice || GameManager.PageAcildi != _hintPage)
+        {
+            _hintPara = GameManager.Para;
+            _hintPrice = ilkfiyatyeterli;
+            _hintPage = GameManager.PageAcildi;
             _infofiyatupg?.SetActive(GameManager.Para >= ilkfiyatyeterli && !GameManager.PageAcildi);
         }
         if (GameManager.Crystal != oldcrystal)

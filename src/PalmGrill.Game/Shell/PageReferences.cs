@@ -1,4 +1,5 @@
 using System.Collections;
+using PalmGrill.Engine.Input;
 using PalmGrill.Engine.Scenes;
 using PalmGrill.Engine.UI;
 using PalmGrill.Game.Core;
@@ -21,6 +22,9 @@ public class PageReferences : Behaviour
         PromotionArea, Guncellemeinfo, GorevlerUis, BalikAlani;
     public bool kaynakpage;
     public UiLabel? _kaynaksubtitle, _kaynakbtnustu;
+    /// <summary>The missing-crystals page's explanation of how crystals are earned, and its one button.</summary>
+    public UiLabel? _kaynakaciklama;
+    public UiButton? _kaynakbtn;
     public UiLabel?[] _guncellemelazimtext = new UiLabel?[2];
     public UpgradeUi? _upgui;
     public CanvasJobs? _canvasjobs;
@@ -33,10 +37,54 @@ public class PageReferences : Behaviour
     /// <summary>The texts of the missing-crystals page and of the last-island notice, in the current language.</summary>
     public void FillTexts()
     {
-        if (_kaynaksubtitle != null) _kaynaksubtitle.Text = GameText.Get("kaynakyoktitle");
-        if (_kaynakbtnustu != null) _kaynakbtnustu.Text = GameText.Get("kaynakyokbtn");
+        KaynakTextleri();
         if (_guncellemelazimtext[0] != null) _guncellemelazimtext[0]!.Text = GameText.Get("guncellemetitle");
         if (_guncellemelazimtext[1] != null) _guncellemelazimtext[1]!.Text = GameText.Get("guncellemesubtitle");
+    }
+
+    /// <summary>
+    /// The missing-crystals page offers the shop when there is one; until then it says how crystals are earned
+    /// (every stand's milestones) and its button simply closes it.
+    /// </summary>
+    private void KaynakTextleri()
+    {
+        var shop = Shop != null;
+        if (_kaynaksubtitle != null) _kaynaksubtitle.Text = GameText.Get(shop ? "kaynakyoktitle" : "kaynakyokbaslik");
+        if (_kaynakbtnustu != null) _kaynakbtnustu.Text = GameText.Get(shop ? "kaynakyokbtn" : "kaynakyoktamam");
+        if (_kaynakaciklama != null)
+        {
+            _kaynakaciklama.Text = shop ? "" : GameText.Get("kaynakyoknasil");
+            _kaynakaciklama.Object.SetActive(!shop);
+        }
+    }
+
+    /// <summary>The missing-crystals page's button: to the shop, or (with no shop yet) just closing the page.</summary>
+    public void KaynakButonu()
+    {
+        if (Shop != null) PageAc_PurchaseKaynak();
+        else KaynakKapat();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (World.Input.WasKeyPressed(Key.Escape)) DismissFrontPage();
+    }
+
+    /// <summary>
+    /// Escape: the front-most open page (later pages lie above earlier ones) closes if it can be dismissed; a page
+    /// underneath never closes in its place.
+    /// </summary>
+    public bool DismissFrontPage()
+    {
+        for (var i = Object.ChildCount - 1; i >= 0; i--)
+        {
+            var page = Object.GetChild(i);
+            if (!page.ActiveSelf) continue;
+            if (page.GetInChildren<PageDismiss>() is not { } dismiss) return false;
+            dismiss.Dismiss();
+            return true;
+        }
+        return false;
     }
 
     protected override void OnDestroy()
@@ -129,6 +177,7 @@ public class PageReferences : Behaviour
     {
         if (GameManager.PageAcildi) kaynakpage = true;
         CloseStandPanel();
+        KaynakTextleri();
         KaynakYok?.SetActive(true);
         SoundManager.instance?.CashSound(SoundManager._sayfa);
     }

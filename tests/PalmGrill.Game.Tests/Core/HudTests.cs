@@ -9,7 +9,7 @@ public class HudTests
     private static CanvasJobs Hud(GameRun run) => run.World.FindFirstLive<CanvasJobs>()!;
 
     [Fact]
-    public void The_hint_marker_follows_changes_of_money_only()
+    public void The_hint_marker_follows_the_money_the_cheapest_row_and_the_pages()
     {
         using var run = new GameRun();
         run.UntilIslandReady();
@@ -18,17 +18,56 @@ public class HudTests
         GameManager.Para = 150;
         run.Host.Frame();
         Assert.True(hud._infofiyatupg!.ActiveSelf);
-        CanvasJobs.ilkfiyatyeterli = 1000; // dearer now, but money has not moved
-        run.Host.Frame();
-        Assert.True(hud._infofiyatupg.ActiveSelf);
-        GameManager.Para = 151;
+        CanvasJobs.ilkfiyatyeterli = 1000; // the cheap row is gone (bought with crystals): nothing is affordable now
         run.Host.Frame();
         Assert.False(hud._infofiyatupg.ActiveSelf);
-        CanvasJobs.ilkfiyatyeterli = 100;
+        GameManager.Para = 1000;
+        run.Host.Frame();
+        Assert.True(hud._infofiyatupg.ActiveSelf);
         GameManager.PageAcildi = true;
-        GameManager.Para = 152;
         run.Host.Frame();
         Assert.False(hud._infofiyatupg.ActiveSelf); // never over an open page
+        GameManager.PageAcildi = false;
+        run.Host.Frame();
+        Assert.True(hud._infofiyatupg.ActiveSelf);
+        CanvasJobs.ilkfiyatyeterli = double.PositiveInfinity; // every row bought
+        GameManager.Para = 1e300;
+        run.Host.Frame();
+        Assert.False(hud._infofiyatupg.ActiveSelf);
+    }
+
+    [Theory]
+    // island, rows bought before the start
+    [InlineData(1, 0)]
+    [InlineData(1, 2)]
+    [InlineData(2, 0)]
+    [InlineData(5, 3)]
+    public void After_a_start_the_hint_compares_the_money_with_the_first_unbought_rows_price(int island, int bought)
+    {
+        var l = IslandTemplates.Load("Bolumler/Bolum" + island)!.LevelManager;
+        var p = l.startPriceGenelUpgrade;
+        var first = (p + p * VaroPow.Pow((double)l.AllUpgradeDegisken, bought)) * l.StageKacaBagli;
+        // too little for the first unbought row, yet more than any stand-in threshold of a dozen coins an island
+        var money = first * 0.6;
+        Assert.True(money > 13 * island);
+        using var run = new GameRun(prepare: GameRun.Save(s =>
+        {
+            s.SaveInt("BulundugumBolum", island);
+            s.SaveDouble("Para", money);
+            for (var i = 0; i < bought; i++) s.SaveInt("UpgTekliAlinmis" + i, 1);
+            s.SaveInt("UpgradeAllSiraKacta", bought);
+        }));
+
+        run.UntilIslandReady();
+        var hud = Hud(run);
+
+        // the list has not been opened: the island priced it as it loaded
+        Assert.False(run.UpgradeList.Object.ActiveSelf);
+        Assert.Equal(first, CanvasJobs.ilkfiyatyeterli, 6);
+        Assert.False(hud._infofiyatupg!.ActiveSelf);
+        GameManager.Para = first;
+        run.Host.Frame();
+        Assert.True(hud._infofiyatupg.ActiveSelf);
     }
 
     [Fact]

@@ -33,19 +33,26 @@ public class StandPanelTests
     }
 
     [Theory]
-    // frame length, frames held (the press frame is the first), upgrades made by the repeat
-    [InlineData(0.03f, 4, 0)]
-    [InlineData(0.03f, 5, 1)]
-    [InlineData(0.03f, 11, 4)]
-    [InlineData(0.03f, 35, 16)]
-    [InlineData(0.012f, 12, 0)]
-    [InlineData(0.012f, 13, 1)]
+    // frame length, frames held (the press frame is the first), upgrades made by the repeat:
+    // the first repeat once the hold has passed 0.1 s and a further 0.05 s, then one every 0.05 s
+    [InlineData(0.03f, 6, 0)]
+    [InlineData(0.03f, 7, 1)]
+    [InlineData(0.03f, 11, 3)]
+    [InlineData(0.03f, 35, 15)]
+    [InlineData(0.012f, 13, 0)]
+    [InlineData(0.012f, 14, 1)]
     [InlineData(0.012f, 50, 8)]
+    [InlineData(1 / 60f, 10, 0)]
+    [InlineData(1 / 60f, 11, 1)]
+    [InlineData(1 / 60f, 61, 17)]
+    [InlineData(1 / 30f, 5, 0)]
+    [InlineData(1 / 30f, 6, 1)]
+    [InlineData(1 / 30f, 31, 13)]
     // frames longer than 0.05 s still make one upgrade a frame at most
-    [InlineData(0.07f, 1, 0)]
-    [InlineData(0.07f, 2, 1)]
-    [InlineData(0.07f, 10, 9)]
-    public void Holding_the_upgrade_button_repeats_every_0_05_seconds_after_the_first_0_1(float dt, int frames, int repeats)
+    [InlineData(0.07f, 3, 0)]
+    [InlineData(0.07f, 4, 1)]
+    [InlineData(0.07f, 10, 7)]
+    public void Holding_the_upgrade_button_repeats_every_0_05_seconds_after_the_first_0_15(float dt, int frames, int repeats)
     {
         using var run = PanelOn(level: 0, money: 1e12, island: 2);
         var stand = run.Stand(0);
@@ -60,6 +67,42 @@ public class StandPanelTests
         Assert.Equal(repeats + 1, stand.upgradeSayisi);
         run.Host.RunSeconds(1f);
         Assert.Equal(repeats + 1, stand.upgradeSayisi);
+    }
+
+    [Theory]
+    [InlineData(60, 50)]
+    [InlineData(60, 80)]
+    [InlineData(60, 100)]
+    [InlineData(60, 120)]
+    [InlineData(60, 130)]
+    [InlineData(60, 140)]
+    [InlineData(60, 150)]
+    [InlineData(60, 160)]
+    [InlineData(30, 50)]
+    [InlineData(30, 80)]
+    [InlineData(30, 100)]
+    [InlineData(30, 120)]
+    [InlineData(30, 130)]
+    [InlineData(30, 140)]
+    [InlineData(30, 150)]
+    [InlineData(30, 160)]
+    public void A_click_of_up_to_0_16_seconds_buys_one_level_at_any_frame_rate(int fps, int milliseconds)
+    {
+        using var run = PanelOn(level: 0, money: 1e12, island: 2);
+        var stand = run.Stand(0);
+        var panel = run.Panel;
+        var dt = 1f / fps;
+        // the press comes just before a frame and the release just after the last one it spans:
+        // as many frames as a press of this length can cover
+        var frames = (int)Math.Ceiling(milliseconds * fps / 1000.0 - 1e-6);
+
+        Press(run, panel);
+        for (var i = 0; i < frames; i++) run.Host.Frame(dt);
+        run.World.Input.SetPointer(panel._btn!.Rect.Center, false);
+        run.Host.Frame(dt);
+        run.Host.RunSeconds(0.5f);
+
+        Assert.Equal(1, stand.upgradeSayisi);
     }
 
     [Fact]
@@ -199,6 +242,71 @@ public class StandPanelTests
         // the slider starts the new span: 2 of 15 levels toward 25
         Assert.Equal(15, panel._slider!.MaxValue);
         Assert.Equal(2, panel._slider.Value);
+    }
+
+    /// <summary>Opens the panel on stand <paramref name="n"/>, buys one level and lets the panel settle.</summary>
+    private static void UpgradeOnce(GameRun run, int n)
+    {
+        run.TapStand(n);
+        Assert.Same(run.Stand(n), run.Panel._bagli);
+        run.TapUi(run.Panel._btn!);
+        run.Host.RunSeconds(1f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Switching_stands_or_restarting_plays_the_milestone_display_only_for_a_milestone_just_reached(bool restart)
+    {
+        // both stands start a milestone span, where the panel looks for a milestone to celebrate
+        var before = new GameRun(prepare: GameRun.Save(s =>
+        {
+            s.SaveInt("BulundugumBolum", 2);
+            s.SaveDouble("Para", 1e15);
+            GameRun.BoughtStand(s, 0, 25);
+            GameRun.BoughtStand(s, 1, restart ? 24 : 10);
+        }));
+        var run = before;
+        try
+        {
+            run.UntilIslandReady();
+            if (restart)
+            {
+                // a milestone reached and celebrated, then the game starts again on the same save
+                UpgradeOnce(run, 1);
+                Assert.Equal(1, run.Panel.MilestoneShown);
+                run.Panel.CloseMe();
+                run.Host.RunSeconds(0.5f);
+                run.KeepSave = true;
+                run = new GameRun(saveDir: before.Dir);
+                run.UntilIslandReady();
+            }
+            var crystals = GameManager.Crystal;
+
+            foreach (var n in new[] { 0, 1, 0 }) UpgradeOnce(run, n);
+
+            Assert.Equal(0, run.Panel.MilestoneShown);
+            Assert.False(run.Panel._milestoneReward!.ActiveSelf);
+            Assert.Equal(crystals, GameManager.Crystal);
+
+            // the next milestone of the shown stand is celebrated, once, with its crystals
+            var stand = run.Stand(0);
+            stand.upgradeSayisi = stand.SiradakiMileStone - 1;
+            run.Host.Frame();
+            run.TapUi(run.Panel._btn!);
+            run.Host.RunSeconds(1f);
+            Assert.Equal(1, run.Panel.MilestoneShown);
+            Assert.Equal(crystals + 2, GameManager.Crystal);
+        }
+        finally
+        {
+            run.Dispose();
+            if (run != before)
+            {
+                before.KeepSave = false;
+                before.Dispose();
+            }
+        }
     }
 
     [Fact]

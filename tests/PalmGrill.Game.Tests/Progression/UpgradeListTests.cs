@@ -317,10 +317,12 @@ public class UpgradeListTests
         Assert.Equal(1e6 - row.fiyat, GameManager.Para, 6);
         Assert.Equal(GameManager.Para, s.LoadDouble("Para"));
         Assert.True(row.alindi);
-        Assert.False(row.Object.ActiveSelf);
         Assert.True(s.KeyExists("UpgTekliAlinmis" + index));
         Assert.Equal(1, UpgradeAllParent.sira);
         Assert.Equal(1, s.LoadInt("UpgradeAllSiraKacta"));
+        // the bought row leaves the list a moment later
+        run.Host.RunSeconds(UpgradeAllParent.BoughtRowLinger + 0.1f);
+        Assert.False(row.Object.ActiveSelf);
         Assert.Equal((Island1Rows - 1) * RowHeight, list._view!.ContentHeight, 3);
         switch (kind)
         {
@@ -360,7 +362,6 @@ public class UpgradeListTests
         }
 
         // after the purchase effect the first unbought row is the new threshold
-        run.Host.RunSeconds(0.3f);
         var firstLeft = list.Rows.First(r => !r.alindi);
         Assert.Equal(firstLeft.fiyat, CanvasJobs.ilkfiyatyeterli);
     }
@@ -382,5 +383,109 @@ public class UpgradeListTests
         Assert.Equal(1, GameManager.MusteriSayisi);
         Assert.Equal(0, UpgradeAllParent.sira);
         Assert.Equal(row.fiyat - 0.01, GameManager.Para, 9);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bought_row_keeps_its_place_taking_no_taps_until_the_finger_leaves_it_or_a_moment_passes(bool leave)
+    {
+        using var run = Island(money: 1e9);
+        run.UntilIslandReady();
+        var list = OpenList(run);
+        var rows = list.Rows;
+        var at = rows[0]._btn!.Rect.Center;
+
+        // a double tap on the first row's button: the first tap buys it, the second lands on the same, bought row
+        run.Host.Tap(at);
+        Assert.True(rows[0].alindi);
+        run.Host.Tap(at);
+        run.Host.Frame();
+        Assert.Equal(1, UpgradeAllParent.sira);
+        Assert.False(rows[1].alindi);
+        Assert.True(rows[0].Object.ActiveSelf);
+        Assert.Equal(0, rows[0].Offset.Y, 3);
+        Assert.Equal(RowHeight, rows[1].Offset.Y, 3);
+        Assert.False(rows[0]._btn!.Interactable);
+        Assert.True(rows[0]._boughtMark!.Object.ActiveSelf);
+        Assert.Equal(Island1Rows * RowHeight, list._view!.ContentHeight, 3);
+
+        if (leave)
+        {
+            // the finger goes elsewhere (the pointer is over the page's title now): the list closes up at once
+            run.World.Input.SetPointer(new System.Numerics.Vector2(540, 230), false);
+            run.Host.Frame();
+        }
+        else run.Host.RunSeconds(UpgradeAllParent.BoughtRowLinger);
+
+        Assert.False(rows[0].Object.ActiveSelf);
+        Assert.Equal(0, rows[1].Offset.Y, 3);
+        Assert.Equal((Island1Rows - 1) * RowHeight, list._view.ContentHeight, 3);
+    }
+
+    [Fact]
+    public void A_finger_held_on_another_row_keeps_the_bought_row_in_place_so_its_tap_buys_that_row()
+    {
+        using var run = Island(money: 1e9);
+        run.UntilIslandReady();
+        var list = OpenList(run);
+        var rows = list.Rows;
+        run.Host.Tap(rows[0]._btn!.Rect.Center);
+        var third = rows[2]._btn!.Rect.Center;
+
+        // a slow press on the third row, longer than the bought row would otherwise wait
+        run.World.Input.SetPointer(third, true);
+        run.Host.RunSeconds(UpgradeAllParent.BoughtRowLinger * 2);
+        Assert.True(rows[0].Object.ActiveSelf);
+        Assert.Equal(2 * RowHeight, rows[2].Offset.Y, 3);
+        run.World.Input.SetPointer(third, false);
+        run.Host.Frame();
+
+        Assert.True(rows[2].alindi);
+        Assert.False(rows[1].alindi);
+        Assert.False(rows[3].alindi);
+        Assert.Equal(2, UpgradeAllParent.sira);
+        run.Host.RunSeconds(UpgradeAllParent.BoughtRowLinger + 0.1f);
+        Assert.False(rows[0].Object.ActiveSelf);
+        Assert.False(rows[2].Object.ActiveSelf);
+        Assert.Equal(0, rows[1].Offset.Y, 3);
+        Assert.Equal(RowHeight, rows[3].Offset.Y, 3);
+    }
+
+    [Theory]
+    [InlineData("en-US", "All done!")]
+    [InlineData("tr-TR", "Hepsi tamam!")]
+    [InlineData("de-DE", "Alles erledigt!")]
+    public void The_finished_list_says_all_done_and_the_hint_stays_away(string device, string title)
+    {
+        using var run = new GameRun(device: device, prepare: GameRun.Save(s =>
+        {
+            s.SaveDouble("Para", 1e12);
+            for (var i = 0; i < Island1Rows - 1; i++) s.SaveInt("UpgTekliAlinmis" + i, 1);
+            s.SaveInt("UpgradeAllSiraKacta", Island1Rows - 1);
+        }));
+        run.UntilIslandReady();
+        var hint = run.Pages._canvasjobs!._infofiyatupg!;
+        Assert.True(hint.ActiveSelf, "the last row is affordable");
+        var list = OpenList(run);
+        Assert.False(list._allDone!.ActiveSelf);
+
+        var last = list.Rows[Island1Rows - 1];
+        run.TapUi(last._btn!);
+        Assert.True(last.alindi);
+        Assert.False(list._allDone.ActiveSelf, "the bought row is still in place");
+        run.Host.RunSeconds(UpgradeAllParent.BoughtRowLinger);
+
+        Assert.True(list._allDone.ActiveSelf);
+        Assert.Equal(title, list._allDoneTitle!.Text);
+        Assert.False(string.IsNullOrWhiteSpace(list._allDoneText!.Text));
+        Assert.NotEqual("upgradealldonetext", list._allDoneText.Text);
+        Assert.True(double.IsPositiveInfinity(CanvasJobs.ilkfiyatyeterli));
+
+        list.Close();
+        run.Host.RunSeconds(0.5f);
+        GameManager.Para *= 2;
+        run.Host.Frame();
+        Assert.False(hint.ActiveSelf, "nothing is left to buy");
     }
 }

@@ -59,6 +59,25 @@ public class EklentiEconomyTests : IDisposable
     }
 
     [Theory]
+    // level 0, 2 and one in the late phase: the level base stands in for the purchase price, which only buys the stand
+    [InlineData(0, 2000.0)]
+    [InlineData(2, 1000 + 1000 * 1.3 * 1.3 + 2)]
+    [InlineData(50, 3254.742007)] // (42000 − 1000) × 0.95^50 + 2 × 50
+    public void A_stand_with_its_own_level_base_prices_its_levels_from_it(int level, double expected)
+    {
+        var stand = Stand(s: 8, u: 42000, level: level);
+        stand.BaslangicUpgradeUcreti = 1000;
+        GameManager.MinipriceincreaserateFiyat = 0.0015f; // b = 0.2 − 0.15 = 0.05: the late rate is 0.95
+        GameManager.Para = 8;
+
+        Assert.Equal(expected, stand.Fiyat(), 3);
+        stand.Kurulu = false;
+        stand.BuyThisEklenti();
+        Assert.True(stand.Kurulu, "the purchase still costs the purchase price");
+        Assert.Equal(0, GameManager.Para, 9);
+    }
+
+    [Theory]
     [InlineData(1, 28.9)]
     [InlineData(3, 86.7)]
     public void The_island_price_multiplier_scales_every_level_price(int stageKac, double expected)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PalmGrill.Engine.Input;
 using PalmGrill.Engine.Scenes;
 using PalmGrill.Engine.UI;
 using PalmGrill.Game.Core;
@@ -34,10 +35,9 @@ public class PageNavigationTests
     private static UiButton CloseButton(SceneObject page) => page.FindChild("card/close")!.Get<UiButton>()!;
 
     [Theory]
-    // only the upgrade list's own page takes the list's price hint away at once
-    [InlineData("btnUpgrades", "Upgrade", false)]
-    [InlineData("btnPermanents", "Permanents", true)]
-    public void A_main_screen_button_opens_its_page_and_raises_the_flag(string button, string page, bool hintStays)
+    [InlineData("btnUpgrades", "Upgrade")]
+    [InlineData("btnPermanents", "Permanents")]
+    public void A_main_screen_button_opens_its_page_and_raises_the_flag(string button, string page)
     {
         using var run = Ready(s => s.SaveDouble("Para", 1e6));
         var hint = run.Pages._canvasjobs!._infofiyatupg!;
@@ -47,7 +47,11 @@ public class PageNavigationTests
 
         Assert.True(PageOf(run.Pages, page).ActiveSelf);
         Assert.True(GameManager.PageAcildi);
-        Assert.Equal(hintStays, hint.ActiveSelf);
+        // the hint is never shown over an open page, and comes back once the page is closed
+        Assert.False(hint.ActiveSelf);
+        run.TapUi(CloseButton(PageOf(run.Pages, page)));
+        Assert.False(GameManager.PageAcildi);
+        Assert.True(hint.ActiveSelf);
     }
 
     [Theory]
@@ -87,9 +91,14 @@ public class PageNavigationTests
     }
 
     [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void Closing_the_missing_crystals_page_keeps_the_flag_only_over_another_page(bool overAPage, bool flagAfter)
+    [InlineData(true, "close")]
+    [InlineData(false, "close")]
+    [InlineData(true, "escape")]
+    [InlineData(false, "escape")]
+    [InlineData(true, "outside")]
+    [InlineData(false, "outside")]
+    [InlineData(false, "button")]
+    public void Closing_the_missing_crystals_page_keeps_the_flag_only_over_another_page(bool overAPage, string way)
     {
         using var run = Ready();
         var nav = run.Pages;
@@ -103,12 +112,82 @@ public class PageNavigationTests
         Assert.Equal(overAPage, GameManager.PageAcildi);
         Assert.Equal(overAPage, nav.kaynakpage);
 
-        run.TapUi(CloseButton(nav.KaynakYok));
+        // a tap on the card itself closes nothing
+        run.TapUi(nav.KaynakYok.FindChild("card")!.Get<UiElement>()!);
+        Assert.True(nav.KaynakYok.ActiveSelf);
+
+        switch (way)
+        {
+            case "close": run.TapUi(CloseButton(nav.KaynakYok)); break;
+            case "button": run.TapUi(nav._kaynakbtn!); break;
+            case "outside":
+                // beside the card, on the dimmed backdrop
+                var card = nav.KaynakYok.FindChild("card")!.Get<UiElement>()!.Rect;
+                run.Host.Tap(new Vector2(card.Center.X, card.Y + card.Height + 150));
+                run.Host.RunSeconds(0.3f);
+                break;
+            case "escape":
+                run.World.Input.SetKey(Key.Escape, true);
+                run.Host.Frame();
+                run.World.Input.SetKey(Key.Escape, false);
+                run.Host.RunSeconds(0.3f);
+                break;
+        }
 
         Assert.False(nav.KaynakYok.ActiveSelf);
-        Assert.Equal(flagAfter, GameManager.PageAcildi);
+        Assert.Equal(overAPage, GameManager.PageAcildi);
         Assert.False(nav.kaynakpage);
+        // only the front page closes: the page underneath stays open
         Assert.Equal(overAPage, nav.UpgradeGeneral!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_second_escape_leaves_a_page_that_cannot_be_dismissed_yet_open()
+    {
+        using var run = Ready();
+        var nav = run.Pages;
+        nav.PageAc_Upgrade();
+        run.Host.RunSeconds(0.2f);
+        run.World.Input.SetKey(Key.Escape, true);
+        run.Host.Frame();
+        run.World.Input.SetKey(Key.Escape, false);
+        run.Host.RunSeconds(0.3f);
+        Assert.True(nav.UpgradeGeneral!.ActiveSelf);
+        Assert.True(GameManager.PageAcildi);
+    }
+
+    [Theory]
+    [InlineData("en-US", "Not enough crystals", "Got it")]
+    [InlineData("ru-RU", "Не хватает кристаллов", "Понятно")]
+    public void Without_a_shop_the_missing_crystals_page_says_how_crystals_are_earned(string device, string title, string button)
+    {
+        using var run = new GameRun(device: device);
+        run.UntilIslandReady();
+        var nav = run.Pages;
+        Assert.Null(nav.Shop);
+
+        nav.KaynakAc();
+        run.Host.Frame();
+
+        Assert.Equal(title, nav._kaynaksubtitle!.Text);
+        Assert.Equal(button, nav._kaynakbtnustu!.Text);
+        Assert.True(nav._kaynakaciklama!.Object.ActiveSelf);
+        Assert.Contains("2", nav._kaynakaciklama.Text);
+        Assert.Contains("10", nav._kaynakaciklama.Text);
+        Assert.NotEqual("kaynakyoknasil", nav._kaynakaciklama.Text);
+
+        // once there is a shop, the page offers it instead
+        nav.KaynakKapat();
+        nav.Shop = run.World.Create("Shop", nav.Object);
+        nav.Shop.SetActive(false);
+        nav.KaynakAc();
+        run.Host.Frame();
+        Assert.Equal(GameText.Get("kaynakyoktitle"), nav._kaynaksubtitle.Text);
+        Assert.Equal(GameText.Get("kaynakyokbtn"), nav._kaynakbtnustu.Text);
+        Assert.False(nav._kaynakaciklama.Object.ActiveSelf);
+        run.TapUi(nav._kaynakbtn!);
+        Assert.True(nav.Shop.ActiveSelf);
+        Assert.False(nav.KaynakYok!.ActiveSelf);
     }
 
     [Theory]
