@@ -90,6 +90,11 @@ public static class Scenes
         var nav = pages.AddBehaviour(new PageReferences { _canvasjobs = hud, _upgui = panel });
         PageTable.BuildAll(new PageContext(pages, nav, hud, panel));
 
+        // money, crystals and experience fly over every page to their counters
+        var effects = world.Create("EffectCanvas");
+        effects.AddBehaviour(new UiCanvas { SortOrder = 30 });
+        Items.EffectVer.Build(effects, hud);
+
         var notices = world.Create("NoticeCanvas");
         notices.AddBehaviour(new UiCanvas { SortOrder = 40 });
         NoticeBoard.Build(notices);

@@ -6,7 +6,11 @@ namespace PalmGrill.Game.Items;
 /// <summary>Chests and outfit pieces: the chests owned, each piece's level and experience, the worn piece per slot.</summary>
 public sealed class ItemsSavedState : SavedState
 {
-    public override void Reset() => itemler.Reset();
+    public override void Reset()
+    {
+        itemler.Reset();
+        EffectVer.Reset();
+    }
 
     public override void NewSave(SaveStore s, DateTime now)
     {

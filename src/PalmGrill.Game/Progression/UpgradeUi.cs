@@ -258,6 +258,12 @@ public class UpgradeUi : UiPanel
         SoundManager.instance?.CashSound(SoundManager._crystal);
         dataupdate = false;
         _milestoneanim?.Play("Base Layer.MilestoneReward");
+        // the two crystals fly from the panel's crystal to the counter
+        if (_crystalicon?.Get<UiElement>() is { } from)
+        {
+            Items.EffectVer.EffectSendCrystal(from.Rect.Center);
+            Items.EffectVer.EffectSendCrystal(from.Rect.Center + new Vector2(30, 10));
+        }
         MilestoneShown++;
     }
 
