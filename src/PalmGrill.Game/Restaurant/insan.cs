@@ -58,6 +58,7 @@ public class insan : Behaviour
     {
         MusteriHizmetleri.AktifMusteriSayisi += 1;
         yukardayim = false;
+        ShowMotion();
         if (_nav != null)
         {
             if (!_firstStartDone)
@@ -186,8 +187,10 @@ public class insan : Behaviour
         _paidLook.StartEffect("paid");
     }
 
-    // after the frame's moves: in the sea the figure swims, on land it hops while it walks
-    protected override void OnLateUpdate()
+    // after the frame's moves, and whenever the customer steps on or off the land
+    protected override void OnLateUpdate() => ShowMotion();
+
+    private void ShowMotion()
     {
         if (_look == null) return;
         var moving = _nav is { } nav && nav.velocity.LengthSquared() > 0.05f;
@@ -217,6 +220,7 @@ public class insan : Behaviour
         if (other.Tag != "Ground" || gidiyorum || yukardayim) return;
         if (_nav != null) _nav.maxSpeed = 3 + 3 * GameManager.Permanent_MusteriHiziYuzdesi / 100f;
         yukardayim = true;
+        ShowMotion();
         SoundManager.instance?.RandomizeSfx(SoundManager._su);
     }
 
@@ -225,5 +229,6 @@ public class insan : Behaviour
         if (other.Tag != "Ground" || !gidiyorum || !yukardayim) return;
         if (_nav != null) _nav.maxSpeed = 1.8f + 1.5f * GameManager.Permanent_MusteriHiziYuzdesi / 100f;
         yukardayim = false;
+        ShowMotion();
     }
 }
