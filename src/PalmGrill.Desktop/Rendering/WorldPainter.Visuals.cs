@@ -130,7 +130,7 @@ public sealed partial class WorldPainter
                         _d.Text(v.Label, new RectF(at.X - 88, at.Y - 30, 176, 60), 40, new Rgba(90, 60, 10), true, null);
                     });
                 }
-                if (v.EffectAge("collect", _now) < FlightSeconds && v.Target != null) _flights.Add(v);
+                if (v.EffectAge("collect", _now) < FlightsEnd && v.Target != null) _flights.Add(v);
                 return;
             }
             case "coins":

@@ -24,7 +24,8 @@ public sealed partial class WorldPainter : IDisposable
     private readonly List<Visual> _visuals = new();
     private readonly List<Overlay> _overlays = new();
     private readonly List<Visual> _flights = new();
-    private const float FlightSeconds = 0.96f;
+    // one coin's flight; the six leave one after another, the last a fifth of a flight after the first
+    private const float FlightSeconds = 0.8f, FlightsEnd = FlightSeconds * 1.2f;
     /// <summary>World time of the frame being drawn: effects are timed by it.</summary>
     private double _now;
     private readonly MeshBuilder _builder = new();
@@ -101,7 +102,7 @@ public sealed partial class WorldPainter : IDisposable
         foreach (var v in _flights)
         {
             if (v.TargetPoint is not { } target) continue;
-            var t = v.EffectAge("collect", _now) / 0.8f;
+            var t = v.EffectAge("collect", _now) / FlightSeconds;
             var s = cam.WorldToScreen(v.Object.Position);
             var origin = new Vector2(s.X, s.Y);
             for (var k = 0; k < 6; k++)
