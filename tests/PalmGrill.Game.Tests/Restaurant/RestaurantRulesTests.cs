@@ -201,7 +201,7 @@ public class RestaurantRulesTests
 
         Assert.True(jar.Object.ActiveSelf);
         Assert.Equal(expected, jar.TipKazanc, 9);
-        Assert.Equal("<sprite=0>" + ShortScaleString.parseDouble(expected, 1, 1000000), jar._para);
+        Assert.Equal("<sprite=0>" + ShortScaleString.parseDouble(expected, 1, 1000000), jar._look!.Label);
         var money = GameManager.Para;
 
         run.TapWorld(jar.Object.Position + new Vector3(0, 0.3f, 0));
