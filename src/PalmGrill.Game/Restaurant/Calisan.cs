@@ -45,8 +45,6 @@ public class Calisan : Behaviour
     /// <summary>The employee's index among the employees (the manager is 0).</summary>
     public int Index => Object.SiblingIndex;
 
-    /// <summary>Dishes delivered by this employee.</summary>
-    public int Deliveries { get; private set; }
 
     private string N => Index.ToString(CultureInfo.InvariantCulture);
 
@@ -296,7 +294,7 @@ public class Calisan : Behaviour
         if (customer._istedigimUrunSayisi > 0 || customer._istedigimUrunSayisi2 > 0) customer._urunui?.UrunSayisiAyarla();
         else customer.Finish();
         goturuyor = false;
-        Deliveries++;
+        Diagnostics.Count(this, "deliveries");
         return true;
     }
 }

@@ -48,11 +48,7 @@ public class insan : Behaviour
     private bool _firstStartDone;
     private readonly List<SceneObject> _desks = new();
 
-    /// <summary>Everything this pooled customer has paid since the island started.</summary>
-    public double PaidTotal { get; private set; }
 
-    /// <summary>Visits completed by this pooled customer.</summary>
-    public int Visits { get; private set; }
 
     protected override void OnEnable()
     {
@@ -179,7 +175,7 @@ public class insan : Behaviour
     /// <summary>A dish has been delivered; when it was the last one the customer finishes and leaves.</summary>
     public void Paid(double amount)
     {
-        PaidTotal += amount;
+        Diagnostics.Count(this, "paid", amount);
         _paraEffect?.SetActive(true);
         _look?.StartEffect("eat");
         if (_paidLook == null) return;
@@ -203,7 +199,7 @@ public class insan : Behaviour
         _siparisim?.SetActive(false);
         MusteriHizmetleri.AktifMusteriSayisi -= 1;
         gidiyorum = true;
-        Visits++;
+        Diagnostics.Count(this, "visits");
         StartRoutine(UrunYenildi());
         if (SiraTransform != null) SiraTransform.Tag = "Sira";
     }

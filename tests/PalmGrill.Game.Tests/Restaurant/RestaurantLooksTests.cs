@@ -196,7 +196,7 @@ public class RestaurantLooksTests
 
         Assert.Equal(new[] { "carrying", "cooking", "machine busy", "taking an order", "talking", "two dishes", "two portions", "walk" },
             seen.Order());
-        Assert.Contains(run.Customers, c => c.PaidTotal > 0);
+        Assert.Contains(run.Customers, c => Diagnostics.Of(c, "paid") > 0);
     }
 
     [Fact]
@@ -205,12 +205,12 @@ public class RestaurantLooksTests
         using var run = new GameRun(prepare: GameRun.Save(s => GameRun.BoughtStand(s, 0)));
         run.UntilIslandReady();
         insan? payer = null;
-        Assert.True(run.Host.RunUntil(() => (payer = run.Customers.FirstOrDefault(c => c.PaidTotal > 0)) != null, 120), "nobody paid");
+        Assert.True(run.Host.RunUntil(() => (payer = run.Customers.FirstOrDefault(c => Diagnostics.Of(c, "paid") > 0)) != null, 120), "nobody paid");
         var paid = payer!._paidLook!;
         var now = run.World.Time.Time;
 
         Assert.True(paid.IsLive);
-        Assert.Equal("+" + Money(payer.PaidTotal), paid.Label);
+        Assert.Equal("+" + Money(Diagnostics.Of(payer, "paid")), paid.Label);
         Assert.InRange(paid.EffectAge("paid", now), 0f, 0.1f);
         Assert.InRange(payer._look!.EffectAge("eat", now), 0f, 0.1f);
         Assert.Equal(float.PositiveInfinity, payer._look.EffectAge("paid", now)); // each look plays its own effect
