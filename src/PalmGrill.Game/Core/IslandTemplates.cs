@@ -303,11 +303,23 @@ public static class IslandTemplates
         o.AddBehaviour(new TriggerBody());
         var person = o.AddBehaviour(new insan
         {
-            CikisNoktasi = exits, _nav = nav, _siparisim = bubble, _paraEffect = money, _anim = anim, _look = look, _paidLook = paidLook,
+            CikisNoktasi = exits,
+            _nav = nav,
+            _siparisim = bubble,
+            _paraEffect = money,
+            _anim = anim,
+            _look = look,
+            _paidLook = paidLook,
         });
         var ui = bubble.AddBehaviour(new insanUrunUi
         {
-            _Urun1Balon = b1, _Urun2Balon = b2, _Urun1Sayilar = n1, _Urun2Sayilar = n2, _Urun2liChecker = checker, _insan = person, _look = bubbleLook,
+            _Urun1Balon = b1,
+            _Urun2Balon = b2,
+            _Urun1Sayilar = n1,
+            _Urun2Sayilar = n2,
+            _Urun2liChecker = checker,
+            _insan = person,
+            _look = bubbleLook,
         });
         person._urunui = ui;
         bubble.SetActive(false);
