@@ -1,0 +1,53 @@
+using System.Data.Common;
+using Npgsql;
+
+namespace PalmGrill.CloudSave.Storage;
+
+/// <summary>
+/// Saves and accounts in PostgreSQL, for several service instances sharing one database. Every write is a single
+/// upsert or a transaction, so instances need no coordination beyond the database's own.
+/// </summary>
+public sealed class PostgresCloudStorage(string connectionString, TimeProvider clock) : SqlCloudStorage(clock), IAsyncDisposable, IDisposable
+{
+    // Any fixed number: instances starting together create the tables one after the other.
+    private const long SchemaLock = 0x50616c6d4772696c;
+
+    private readonly NpgsqlDataSource _dataSource = NpgsqlDataSource.Create(connectionString);
+
+    protected override string SchemaSql => """
+        CREATE TABLE IF NOT EXISTS saves (
+            owner_key bytea NOT NULL, file_name text NOT NULL, timestamp bigint NOT NULL, data bytea NOT NULL,
+            updated_at bigint NOT NULL, PRIMARY KEY (owner_key, file_name));
+        CREATE TABLE IF NOT EXISTS accounts (
+            name_key text NOT NULL PRIMARY KEY, user_id text NOT NULL UNIQUE, salt bytea NOT NULL, password_hash bytea NOT NULL,
+            iterations integer NOT NULL, created_at bigint NOT NULL);
+        CREATE TABLE IF NOT EXISTS sessions (
+            token_hash bytea NOT NULL PRIMARY KEY, user_id text NOT NULL, expires_at bigint NOT NULL);
+        CREATE INDEX IF NOT EXISTS sessions_expiry ON sessions (expires_at);
+        """;
+
+    public override async Task InitializeAsync(CancellationToken cancellationToken)
+    {
+        // CREATE TABLE IF NOT EXISTS is not safe against a concurrent twin; the advisory lock serialises them.
+        await using var connection = await OpenAsync(cancellationToken);
+        await using var transaction = await connection.BeginTransactionAsync(cancellationToken);
+        await using (var command = Command(connection, "SELECT pg_advisory_xact_lock(@lock)", ("lock", SchemaLock)))
+        {
+            command.Transaction = transaction;
+            await command.ExecuteNonQueryAsync(cancellationToken);
+        }
+        await using (var command = Command(connection, SchemaSql))
+        {
+            command.Transaction = transaction;
+            await command.ExecuteNonQueryAsync(cancellationToken);
+        }
+        await transaction.CommitAsync(cancellationToken);
+    }
+
+    protected override async ValueTask<DbConnection> OpenAsync(CancellationToken cancellationToken) =>
+        await _dataSource.OpenConnectionAsync(cancellationToken);
+
+    public ValueTask DisposeAsync() => _dataSource.DisposeAsync();
+
+    public void Dispose() => _dataSource.Dispose();
+}

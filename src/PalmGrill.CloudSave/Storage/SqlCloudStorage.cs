@@ -1,0 +1,136 @@
+using System.Data.Common;
+
+namespace PalmGrill.CloudSave.Storage;
+
+/// <summary>
+/// The statements both databases run. SQLite and PostgreSQL share the upsert syntax and '@' parameters, so only
+/// the schema, opening a connection and how writers take turns differ.
+/// </summary>
+public abstract class SqlCloudStorage(TimeProvider clock) : ICloudStorage
+{
+    /// <summary>CREATE TABLE IF NOT EXISTS for saves, accounts and sessions in this database's types.</summary>
+    protected abstract string SchemaSql { get; }
+
+    protected abstract ValueTask<DbConnection> OpenAsync(CancellationToken cancellationToken);
+
+    /// <summary>Held around every write; SQLite lets one writer in at a time, PostgreSQL needs no turn.</summary>
+    protected virtual ValueTask<IDisposable?> EnterWriteAsync(CancellationToken cancellationToken) => ValueTask.FromResult<IDisposable?>(null);
+
+    public virtual async Task InitializeAsync(CancellationToken cancellationToken)
+    {
+        await using var connection = await OpenAsync(cancellationToken);
+        await using var command = Command(connection, SchemaSql);
+        await command.ExecuteNonQueryAsync(cancellationToken);
+    }
+
+    public async Task<long?> GetTimestampAsync(byte[] ownerKey, string fileName, CancellationToken cancellationToken)
+    {
+        await using var connection = await OpenAsync(cancellationToken);
+        await using var command = Command(connection, "SELECT timestamp FROM saves WHERE owner_key = @owner AND file_name = @file",
+            ("owner", ownerKey), ("file", fileName));
+        var value = await command.ExecuteScalarAsync(cancellationToken);
+        return value is null or DBNull ? null : Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public async Task<StoredSave?> GetSaveAsync(byte[] ownerKey, string fileName, CancellationToken cancellationToken)
+    {
+        await using var connection = await OpenAsync(cancellationToken);
+        await using var command = Command(connection, "SELECT timestamp, data FROM saves WHERE owner_key = @owner AND file_name = @file",
+            ("owner", ownerKey), ("file", fileName));
+        await using var reader = await command.ExecuteReaderAsync(cancellationToken);
+        if (!await reader.ReadAsync(cancellationToken))
+            return null;
+        return new StoredSave(reader.GetInt64(0), reader.GetFieldValue<byte[]>(1));
+    }
+
+    public async Task<bool> PutSaveAsync(byte[] ownerKey, string fileName, long timestamp, byte[] data, CancellationToken cancellationToken)
+    {
+        // One statement decides and writes, so two uploads racing (even through two service instances) leave
+        // the copy with the larger counter.
+        const string sql =
+            "INSERT INTO saves (owner_key, file_name, timestamp, data, updated_at) VALUES (@owner, @file, @timestamp, @data, @now) " +
+            "ON CONFLICT (owner_key, file_name) DO UPDATE SET timestamp = excluded.timestamp, data = excluded.data, updated_at = excluded.updated_at " +
+            "WHERE excluded.timestamp > saves.timestamp";
+        using var turn = await EnterWriteAsync(cancellationToken);
+        await using var connection = await OpenAsync(cancellationToken);
+        await using var command = Command(connection, sql, ("owner", ownerKey), ("file", fileName), ("timestamp", timestamp), ("data", data),
+            ("now", clock.GetUtcNow().ToUnixTimeMilliseconds()));
+        return await command.ExecuteNonQueryAsync(cancellationToken) == 1;
+    }
+
+    public async Task<bool> TryAddAccountAsync(AccountRecord account, CancellationToken cancellationToken)
+    {
+        const string sql =
+            "INSERT INTO accounts (name_key, user_id, salt, password_hash, iterations, created_at) " +
+            "VALUES (@name, @user, @salt, @hash, @iterations, @created) ON CONFLICT DO NOTHING";
+        using var turn = await EnterWriteAsync(cancellationToken);
+        await using var connection = await OpenAsync(cancellationToken);
+        await using var command = Command(connection, sql, ("name", account.NameKey), ("user", account.UserId), ("salt", account.Salt),
+            ("hash", account.PasswordHash), ("iterations", account.Iterations), ("created", account.CreatedAt.ToUnixTimeMilliseconds()));
+        return await command.ExecuteNonQueryAsync(cancellationToken) == 1;
+    }
+
+    public async Task<AccountRecord?> FindAccountAsync(string nameKey, CancellationToken cancellationToken)
+    {
+        await using var connection = await OpenAsync(cancellationToken);
+        await using var command = Command(connection,
+            "SELECT user_id, salt, password_hash, iterations, created_at FROM accounts WHERE name_key = @name", ("name", nameKey));
+        await using var reader = await command.ExecuteReaderAsync(cancellationToken);
+        if (!await reader.ReadAsync(cancellationToken))
+            return null;
+        return new AccountRecord(nameKey, reader.GetString(0), reader.GetFieldValue<byte[]>(1), reader.GetFieldValue<byte[]>(2),
+            reader.GetInt32(3), DateTimeOffset.FromUnixTimeMilliseconds(reader.GetInt64(4)));
+    }
+
+    public async Task AddSessionAsync(byte[] tokenHash, SessionRecord session, CancellationToken cancellationToken)
+    {
+        using var turn = await EnterWriteAsync(cancellationToken);
+        await using var connection = await OpenAsync(cancellationToken);
+        await using var transaction = await connection.BeginTransactionAsync(cancellationToken);
+        await using (var sweep = Command(connection, "DELETE FROM sessions WHERE expires_at <= @now", ("now", clock.GetUtcNow().ToUnixTimeMilliseconds())))
+        {
+            sweep.Transaction = transaction;
+            await sweep.ExecuteNonQueryAsync(cancellationToken);
+        }
+        await using (var insert = Command(connection, "INSERT INTO sessions (token_hash, user_id, expires_at) VALUES (@token, @user, @expires)",
+            ("token", tokenHash), ("user", session.UserId), ("expires", session.ExpiresAt.ToUnixTimeMilliseconds())))
+        {
+            insert.Transaction = transaction;
+            await insert.ExecuteNonQueryAsync(cancellationToken);
+        }
+        await transaction.CommitAsync(cancellationToken);
+    }
+
+    public async Task<SessionRecord?> FindSessionAsync(byte[] tokenHash, CancellationToken cancellationToken)
+    {
+        await using var connection = await OpenAsync(cancellationToken);
+        await using var command = Command(connection, "SELECT user_id, expires_at FROM sessions WHERE token_hash = @token AND expires_at > @now",
+            ("token", tokenHash), ("now", clock.GetUtcNow().ToUnixTimeMilliseconds()));
+        await using var reader = await command.ExecuteReaderAsync(cancellationToken);
+        if (!await reader.ReadAsync(cancellationToken))
+            return null;
+        return new SessionRecord(reader.GetString(0), DateTimeOffset.FromUnixTimeMilliseconds(reader.GetInt64(1)));
+    }
+
+    public async Task<bool> DeleteSessionAsync(byte[] tokenHash, CancellationToken cancellationToken)
+    {
+        using var turn = await EnterWriteAsync(cancellationToken);
+        await using var connection = await OpenAsync(cancellationToken);
+        await using var command = Command(connection, "DELETE FROM sessions WHERE token_hash = @token", ("token", tokenHash));
+        return await command.ExecuteNonQueryAsync(cancellationToken) > 0;
+    }
+
+    protected static DbCommand Command(DbConnection connection, string sql, params (string Name, object Value)[] parameters)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters)
+        {
+            var parameter = command.CreateParameter();
+            parameter.ParameterName = "@" + name;
+            parameter.Value = value;
+            command.Parameters.Add(parameter);
+        }
+        return command;
+    }
+}
