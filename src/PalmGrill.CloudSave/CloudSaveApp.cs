@@ -41,7 +41,7 @@ public static class CloudSaveApp
         {
             kestrel.Listen(IPAddress.Parse(options.Address), options.Port);
             kestrel.AddServerHeader = false;
-            kestrel.Limits.MaxRequestBodySize = FormReadingMiddleware.MaxBodyBytes;
+            kestrel.Limits.MaxRequestBodySize = FormReadingMiddleware.DrainLimitBytes;
         });
 
         var services = builder.Services;
@@ -74,6 +74,8 @@ public static class CloudSaveApp
                 await FormReadingMiddleware.Reply(http, StatusCodes.Status503ServiceUnavailable, "Storage unavailable; try again later.");
             }
         });
+        // Routing's own refusals (405, 404) get a short text like every other refusal.
+        app.UseStatusCodePages();
         app.UseRouting();
         app.UseMiddleware<FormReadingMiddleware>();
         app.UseRateLimiter();

@@ -20,9 +20,9 @@ public sealed class GameClient(HttpClient http)
     public static string UserField(string userId) =>
         Encoding.UTF8.GetString(SHA1.HashData(Encoding.UTF8.GetBytes("User" + userId)));
 
-    /// <summary>A sign-in id whose field holds a NUL character (a zero byte in the digest).</summary>
+    /// <summary>A sign-in id whose field holds a NUL character (a zero byte in the digest), not as its first character.</summary>
     public static string IdWithNulInField(int skip = 0) =>
-        Enumerable.Range(0, 100_000).Select(i => "player" + i).Where(id => UserField(id).Contains('\0')).Skip(skip).First();
+        Enumerable.Range(0, 100_000).Select(i => "player" + i).Where(id => UserField(id).IndexOf('\0') > 0).Skip(skip).First();
 
     public Task<Reply> TimestampAsync(string user, string fileName = SaveFile, IEnumerable<KeyValuePair<string, string>>? extra = null) =>
         SendAsync(UrlEncoded([.. extra ?? [], new("apiKey", ApiKey), new("getTimestamp", fileName), new("user", user)]));

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
@@ -12,8 +13,16 @@ namespace PalmGrill.CloudSave.Hosting;
 /// </summary>
 internal sealed class FormReadingMiddleware(RequestDelegate next)
 {
-    /// <summary>Saves are tens of kilobytes; no request body may be larger than this.</summary>
+    /// <summary>Saves are tens of kilobytes; no form may be larger than this.</summary>
     public const long MaxBodyBytes = 1024 * 1024;
+
+    /// <summary>
+    /// Kestrel's limit for any body. A client still sending when the 413 goes out would see its connection reset
+    /// instead of the answer, so an oversized body up to this size is read to its end (and thrown away) first.
+    /// </summary>
+    public const long DrainLimitBytes = 8 * MaxBodyBytes;
+
+    private static readonly TimeSpan DrainTime = TimeSpan.FromSeconds(10);
 
     private static readonly FormOptions Limits = new()
     {
@@ -22,9 +31,8 @@ internal sealed class FormReadingMiddleware(RequestDelegate next)
         ValueLengthLimit = 4096,
         MultipartHeadersCountLimit = 8,
         MultipartHeadersLengthLimit = 4096,
-        // Above the body limit on purpose: an oversized body is always Kestrel's 413, never a multipart error.
-        MultipartBodyLengthLimit = 2 * MaxBodyBytes,
-        BufferBodyLengthLimit = 2 * MaxBodyBytes,
+        MultipartBodyLengthLimit = MaxBodyBytes,
+        BufferBodyLengthLimit = MaxBodyBytes,
         MemoryBufferThreshold = (int)MaxBodyBytes,
     };
 
@@ -35,11 +43,6 @@ internal sealed class FormReadingMiddleware(RequestDelegate next)
             await next(http);
             return;
         }
-        if (http.Request.ContentLength > MaxBodyBytes)
-        {
-            await Reply(http, StatusCodes.Status413PayloadTooLarge, "Request body too large.");
-            return;
-        }
         if (!http.Request.HasFormContentType)
         {
             await Reply(http, StatusCodes.Status415UnsupportedMediaType, "Expected an HTML form (application/x-www-form-urlencoded or multipart/form-data).");
@@ -47,14 +50,20 @@ internal sealed class FormReadingMiddleware(RequestDelegate next)
         }
         try
         {
+            if (await ReadBodyAsync(http) is not { } body)
+            {
+                await Reply(http, StatusCodes.Status413PayloadTooLarge, "Request body too large.");
+                return;
+            }
+            http.Request.Body = new MemoryStream(body, writable: false);
             if (IsUrlEncoded(http.Request))
                 http.Features.Set<IFormFeature>(new FormFeature(await ReadUrlEncodedAsync(http.Request)));
-            else
-                await http.Request.ReadFormAsync(Limits, http.RequestAborted);
+            else if (TooLongValue(await http.Request.ReadFormAsync(Limits, http.RequestAborted)))
+                throw new InvalidDataException("A multipart text field is over the value length limit.");
         }
         catch (BadHttpRequestException e)
         {
-            // Kestrel's own verdicts: 413 for a body over the limit, 400 for a broken or too slow one.
+            // Kestrel's own verdicts: 413 past the drain limit, 400 for a broken or too slow body.
             await Reply(http, e.StatusCode, e.StatusCode == StatusCodes.Status413PayloadTooLarge ? "Request body too large." : "Malformed request body.");
             return;
         }
@@ -64,13 +73,54 @@ internal sealed class FormReadingMiddleware(RequestDelegate next)
         }
         catch (Exception e) when (e is InvalidDataException or IOException)
         {
-            // A multipart body that breaks off or breaks the rules; nothing to answer if the client has gone.
             if (!http.RequestAborted.IsCancellationRequested)
                 await Reply(http, StatusCodes.Status400BadRequest, "Malformed form.");
             return;
         }
         await next(http);
     }
+
+    /// <summary>The whole body, or null when it is over <see cref="MaxBodyBytes"/> (then read to its end, within bounds).</summary>
+    private static async Task<byte[]?> ReadBodyAsync(HttpContext http)
+    {
+        var declared = http.Request.ContentLength;
+        if (declared > DrainLimitBytes)
+        {
+            // Too big to be worth reading: answer and drop the connection.
+            http.Response.Headers.Connection = "close";
+            return null;
+        }
+        var buffer = ArrayPool<byte>.Shared.Rent(16 * 1024);
+        try
+        {
+            using var body = declared <= MaxBodyBytes ? new MemoryStream((int)declared.Value) : new MemoryStream();
+            using var drainTimer = new CancellationTokenSource(DrainTime);
+            using var stop = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, drainTimer.Token);
+            var total = 0L;
+            int read;
+            while ((read = await http.Request.Body.ReadAsync(buffer, stop.Token)) > 0)
+            {
+                total += read;
+                if (total <= MaxBodyBytes)
+                    body.Write(buffer, 0, read);
+            }
+            return total <= MaxBodyBytes ? body.ToArray() : null;
+        }
+        catch (OperationCanceledException) when (!http.RequestAborted.IsCancellationRequested)
+        {
+            // Dripping an oversized body: stop listening.
+            http.Response.Headers.Connection = "close";
+            return null;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    // The multipart reader limits the whole body but not one text field, as the URL-encoded reader does.
+    private static bool TooLongValue(IFormCollection form) =>
+        form.Any(field => field.Value.Any(value => value?.Length > Limits.ValueLengthLimit));
 
     private static bool IsUrlEncoded(HttpRequest request) =>
         MediaTypeHeaderValue.TryParse(request.ContentType, out var type)
