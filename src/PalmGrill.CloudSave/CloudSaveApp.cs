@@ -34,6 +34,9 @@ public static class CloudSaveApp
             .AddJsonFile("appsettings.json", optional: true, reloadOnChange: false)
             .AddEnvironmentVariables(EnvironmentPrefix)
             .AddCommandLine(args);
+        // The request lines ASP.NET logs carry the query string, where a careless client may put its key; a rule
+        // added after the configuration's own wins over any level set there.
+        builder.Logging.AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.Warning);
         var options = builder.Configuration.Get<CloudSaveOptions>() ?? new CloudSaveOptions();
         Validate(options);
 
@@ -100,8 +103,15 @@ public static class CloudSaveApp
         if (options.Accounts.TokenLifetimeDays < 1)
             problems.Add("Accounts:TokenLifetimeDays must be 1 or more");
         var limits = options.RateLimits;
-        if (limits.ScriptPermits < 1 || limits.ScriptWindowSeconds < 1 || limits.AccountPermits < 1 || limits.AccountWindowSeconds < 1)
-            problems.Add("RateLimits values must be 1 or more");
+        foreach (var (name, value) in new[]
+                 {
+                     (nameof(limits.ScriptPermits), limits.ScriptPermits), (nameof(limits.ScriptWindowSeconds), limits.ScriptWindowSeconds),
+                     (nameof(limits.AccountPermits), limits.AccountPermits), (nameof(limits.AccountWindowSeconds), limits.AccountWindowSeconds),
+                 })
+        {
+            if (value < 1)
+                problems.Add($"RateLimits:{name} must be 1 or more");
+        }
         if (problems.Count > 0)
             throw new InvalidOperationException("Cloud-save settings are not valid: " + string.Join("; ", problems) + ".");
     }
