@@ -55,7 +55,8 @@ internal sealed class FormReadingMiddleware(RequestDelegate next)
                 await Reply(http, StatusCodes.Status413PayloadTooLarge, "Request body too large.");
                 return;
             }
-            http.Request.Body = new MemoryStream(body, writable: false);
+            http.Response.RegisterForDispose(body);
+            http.Request.Body = body;
             if (IsUrlEncoded(http.Request))
                 http.Features.Set<IFormFeature>(new FormFeature(await ReadUrlEncodedAsync(http.Request)));
             else if (TooLongValue(await http.Request.ReadFormAsync(Limits, http.RequestAborted)))
@@ -81,7 +82,7 @@ internal sealed class FormReadingMiddleware(RequestDelegate next)
     }
 
     /// <summary>The whole body, or null when it is over <see cref="MaxBodyBytes"/> (then read to its end, within bounds).</summary>
-    private static async Task<byte[]?> ReadBodyAsync(HttpContext http)
+    private static async Task<MemoryStream?> ReadBodyAsync(HttpContext http)
     {
         var declared = http.Request.ContentLength;
         if (declared > DrainLimitBytes)
@@ -90,27 +91,51 @@ internal sealed class FormReadingMiddleware(RequestDelegate next)
             http.Response.Headers.Connection = "close";
             return null;
         }
+        if (declared > MaxBodyBytes)
+        {
+            await DrainAsync(http);
+            return null;
+        }
+        var body = new MemoryStream(declared is { } length ? (int)length : 16 * 1024);
         var buffer = ArrayPool<byte>.Shared.Rent(16 * 1024);
         try
         {
-            using var body = declared <= MaxBodyBytes ? new MemoryStream((int)declared.Value) : new MemoryStream();
-            using var drainTimer = new CancellationTokenSource(DrainTime);
-            using var stop = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, drainTimer.Token);
-            var total = 0L;
             int read;
-            while ((read = await http.Request.Body.ReadAsync(buffer, stop.Token)) > 0)
+            while ((read = await http.Request.Body.ReadAsync(buffer, http.RequestAborted)) > 0)
             {
-                total += read;
-                if (total <= MaxBodyBytes)
-                    body.Write(buffer, 0, read);
+                if (body.Length + read > MaxBodyBytes)
+                {
+                    // A chunked body that turns out too long.
+                    await DrainAsync(http);
+                    return null;
+                }
+                body.Write(buffer, 0, read);
             }
-            return total <= MaxBodyBytes ? body.ToArray() : null;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+        body.Position = 0;
+        return body;
+    }
+
+    /// <summary>Reads the rest of an oversized body and throws it away, for a few seconds at most.</summary>
+    private static async Task DrainAsync(HttpContext http)
+    {
+        var buffer = ArrayPool<byte>.Shared.Rent(64 * 1024);
+        using var drainTimer = new CancellationTokenSource(DrainTime);
+        using var stop = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted, drainTimer.Token);
+        try
+        {
+            while (await http.Request.Body.ReadAsync(buffer, stop.Token) > 0)
+            {
+            }
         }
         catch (OperationCanceledException) when (!http.RequestAborted.IsCancellationRequested)
         {
             // Dripping an oversized body: stop listening.
             http.Response.Headers.Connection = "close";
-            return null;
         }
         finally
         {

@@ -31,16 +31,10 @@ public sealed class PostgresCloudStorage(string connectionString, TimeProvider c
         // CREATE TABLE IF NOT EXISTS is not safe against a concurrent twin; the advisory lock serialises them.
         await using var connection = await OpenAsync(cancellationToken);
         await using var transaction = await connection.BeginTransactionAsync(cancellationToken);
-        await using (var command = Command(connection, "SELECT pg_advisory_xact_lock(@lock)", ("lock", SchemaLock)))
-        {
-            command.Transaction = transaction;
+        await using (var command = Command(connection, transaction, "SELECT pg_advisory_xact_lock(@lock)", ("lock", SchemaLock)))
             await command.ExecuteNonQueryAsync(cancellationToken);
-        }
-        await using (var command = Command(connection, SchemaSql))
-        {
-            command.Transaction = transaction;
+        await using (var command = Command(connection, transaction, SchemaSql))
             await command.ExecuteNonQueryAsync(cancellationToken);
-        }
         await transaction.CommitAsync(cancellationToken);
     }
 

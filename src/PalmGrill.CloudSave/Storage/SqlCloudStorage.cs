@@ -1,10 +1,11 @@
 using System.Data.Common;
+using System.Globalization;
 
 namespace PalmGrill.CloudSave.Storage;
 
 /// <summary>
 /// The statements both databases run. SQLite and PostgreSQL share the upsert syntax and '@' parameters, so only
-/// the schema, opening a connection and how writers take turns differ.
+/// the schema, opening a connection and how writes reach the database differ.
 /// </summary>
 public abstract class SqlCloudStorage(TimeProvider clock) : ICloudStorage
 {
@@ -13,29 +14,36 @@ public abstract class SqlCloudStorage(TimeProvider clock) : ICloudStorage
 
     protected abstract ValueTask<DbConnection> OpenAsync(CancellationToken cancellationToken);
 
-    /// <summary>Held around every write; SQLite lets one writer in at a time, PostgreSQL needs no turn.</summary>
-    protected virtual ValueTask<IDisposable?> EnterWriteAsync(CancellationToken cancellationToken) => ValueTask.FromResult<IDisposable?>(null);
+    /// <summary>
+    /// Runs one write and returns what it returns (rows changed). The transaction it gets, if any, must be set on
+    /// its commands; writes that need several statements to be atomic do not exist here.
+    /// </summary>
+    protected virtual async Task<int> WriteAsync(Func<DbConnection, DbTransaction?, Task<int>> write, CancellationToken cancellationToken)
+    {
+        await using var connection = await OpenAsync(cancellationToken);
+        return await write(connection, null);
+    }
 
     public virtual async Task InitializeAsync(CancellationToken cancellationToken)
     {
         await using var connection = await OpenAsync(cancellationToken);
-        await using var command = Command(connection, SchemaSql);
+        await using var command = Command(connection, null, SchemaSql);
         await command.ExecuteNonQueryAsync(cancellationToken);
     }
 
     public async Task<long?> GetTimestampAsync(byte[] ownerKey, string fileName, CancellationToken cancellationToken)
     {
         await using var connection = await OpenAsync(cancellationToken);
-        await using var command = Command(connection, "SELECT timestamp FROM saves WHERE owner_key = @owner AND file_name = @file",
+        await using var command = Command(connection, null, "SELECT timestamp FROM saves WHERE owner_key = @owner AND file_name = @file",
             ("owner", ownerKey), ("file", fileName));
         var value = await command.ExecuteScalarAsync(cancellationToken);
-        return value is null or DBNull ? null : Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture);
+        return value is null or DBNull ? null : Convert.ToInt64(value, CultureInfo.InvariantCulture);
     }
 
     public async Task<StoredSave?> GetSaveAsync(byte[] ownerKey, string fileName, CancellationToken cancellationToken)
     {
         await using var connection = await OpenAsync(cancellationToken);
-        await using var command = Command(connection, "SELECT timestamp, data FROM saves WHERE owner_key = @owner AND file_name = @file",
+        await using var command = Command(connection, null, "SELECT timestamp, data FROM saves WHERE owner_key = @owner AND file_name = @file",
             ("owner", ownerKey), ("file", fileName));
         await using var reader = await command.ExecuteReaderAsync(cancellationToken);
         if (!await reader.ReadAsync(cancellationToken))
@@ -51,11 +59,9 @@ public abstract class SqlCloudStorage(TimeProvider clock) : ICloudStorage
             "INSERT INTO saves (owner_key, file_name, timestamp, data, updated_at) VALUES (@owner, @file, @timestamp, @data, @now) " +
             "ON CONFLICT (owner_key, file_name) DO UPDATE SET timestamp = excluded.timestamp, data = excluded.data, updated_at = excluded.updated_at " +
             "WHERE excluded.timestamp > saves.timestamp";
-        using var turn = await EnterWriteAsync(cancellationToken);
-        await using var connection = await OpenAsync(cancellationToken);
-        await using var command = Command(connection, sql, ("owner", ownerKey), ("file", fileName), ("timestamp", timestamp), ("data", data),
-            ("now", clock.GetUtcNow().ToUnixTimeMilliseconds()));
-        return await command.ExecuteNonQueryAsync(cancellationToken) == 1;
+        var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
+        return await WriteAsync((connection, transaction) => ExecuteAsync(connection, transaction, sql,
+            ("owner", ownerKey), ("file", fileName), ("timestamp", timestamp), ("data", data), ("now", now)), cancellationToken) == 1;
     }
 
     public async Task<bool> TryAddAccountAsync(AccountRecord account, CancellationToken cancellationToken)
@@ -63,17 +69,15 @@ public abstract class SqlCloudStorage(TimeProvider clock) : ICloudStorage
         const string sql =
             "INSERT INTO accounts (name_key, user_id, salt, password_hash, iterations, created_at) " +
             "VALUES (@name, @user, @salt, @hash, @iterations, @created) ON CONFLICT DO NOTHING";
-        using var turn = await EnterWriteAsync(cancellationToken);
-        await using var connection = await OpenAsync(cancellationToken);
-        await using var command = Command(connection, sql, ("name", account.NameKey), ("user", account.UserId), ("salt", account.Salt),
-            ("hash", account.PasswordHash), ("iterations", account.Iterations), ("created", account.CreatedAt.ToUnixTimeMilliseconds()));
-        return await command.ExecuteNonQueryAsync(cancellationToken) == 1;
+        return await WriteAsync((connection, transaction) => ExecuteAsync(connection, transaction, sql,
+            ("name", account.NameKey), ("user", account.UserId), ("salt", account.Salt), ("hash", account.PasswordHash),
+            ("iterations", account.Iterations), ("created", account.CreatedAt.ToUnixTimeMilliseconds())), cancellationToken) == 1;
     }
 
     public async Task<AccountRecord?> FindAccountAsync(string nameKey, CancellationToken cancellationToken)
     {
         await using var connection = await OpenAsync(cancellationToken);
-        await using var command = Command(connection,
+        await using var command = Command(connection, null,
             "SELECT user_id, salt, password_hash, iterations, created_at FROM accounts WHERE name_key = @name", ("name", nameKey));
         await using var reader = await command.ExecuteReaderAsync(cancellationToken);
         if (!await reader.ReadAsync(cancellationToken))
@@ -84,27 +88,19 @@ public abstract class SqlCloudStorage(TimeProvider clock) : ICloudStorage
 
     public async Task AddSessionAsync(byte[] tokenHash, SessionRecord session, CancellationToken cancellationToken)
     {
-        using var turn = await EnterWriteAsync(cancellationToken);
-        await using var connection = await OpenAsync(cancellationToken);
-        await using var transaction = await connection.BeginTransactionAsync(cancellationToken);
-        await using (var sweep = Command(connection, "DELETE FROM sessions WHERE expires_at <= @now", ("now", clock.GetUtcNow().ToUnixTimeMilliseconds())))
+        var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
+        await WriteAsync(async (connection, transaction) =>
         {
-            sweep.Transaction = transaction;
-            await sweep.ExecuteNonQueryAsync(cancellationToken);
-        }
-        await using (var insert = Command(connection, "INSERT INTO sessions (token_hash, user_id, expires_at) VALUES (@token, @user, @expires)",
-            ("token", tokenHash), ("user", session.UserId), ("expires", session.ExpiresAt.ToUnixTimeMilliseconds())))
-        {
-            insert.Transaction = transaction;
-            await insert.ExecuteNonQueryAsync(cancellationToken);
-        }
-        await transaction.CommitAsync(cancellationToken);
+            await ExecuteAsync(connection, transaction, "DELETE FROM sessions WHERE expires_at <= @now", ("now", now));
+            return await ExecuteAsync(connection, transaction, "INSERT INTO sessions (token_hash, user_id, expires_at) VALUES (@token, @user, @expires)",
+                ("token", tokenHash), ("user", session.UserId), ("expires", session.ExpiresAt.ToUnixTimeMilliseconds()));
+        }, cancellationToken);
     }
 
     public async Task<SessionRecord?> FindSessionAsync(byte[] tokenHash, CancellationToken cancellationToken)
     {
         await using var connection = await OpenAsync(cancellationToken);
-        await using var command = Command(connection, "SELECT user_id, expires_at FROM sessions WHERE token_hash = @token AND expires_at > @now",
+        await using var command = Command(connection, null, "SELECT user_id, expires_at FROM sessions WHERE token_hash = @token AND expires_at > @now",
             ("token", tokenHash), ("now", clock.GetUtcNow().ToUnixTimeMilliseconds()));
         await using var reader = await command.ExecuteReaderAsync(cancellationToken);
         if (!await reader.ReadAsync(cancellationToken))
@@ -112,18 +108,15 @@ public abstract class SqlCloudStorage(TimeProvider clock) : ICloudStorage
         return new SessionRecord(reader.GetString(0), DateTimeOffset.FromUnixTimeMilliseconds(reader.GetInt64(1)));
     }
 
-    public async Task<bool> DeleteSessionAsync(byte[] tokenHash, CancellationToken cancellationToken)
-    {
-        using var turn = await EnterWriteAsync(cancellationToken);
-        await using var connection = await OpenAsync(cancellationToken);
-        await using var command = Command(connection, "DELETE FROM sessions WHERE token_hash = @token", ("token", tokenHash));
-        return await command.ExecuteNonQueryAsync(cancellationToken) > 0;
-    }
+    public async Task<bool> DeleteSessionAsync(byte[] tokenHash, CancellationToken cancellationToken) =>
+        await WriteAsync((connection, transaction) => ExecuteAsync(connection, transaction, "DELETE FROM sessions WHERE token_hash = @token",
+            ("token", tokenHash)), cancellationToken) > 0;
 
-    protected static DbCommand Command(DbConnection connection, string sql, params (string Name, object Value)[] parameters)
+    protected static DbCommand Command(DbConnection connection, DbTransaction? transaction, string sql, params (string Name, object Value)[] parameters)
     {
         var command = connection.CreateCommand();
         command.CommandText = sql;
+        command.Transaction = transaction;
         foreach (var (name, value) in parameters)
         {
             var parameter = command.CreateParameter();
@@ -132,5 +125,11 @@ public abstract class SqlCloudStorage(TimeProvider clock) : ICloudStorage
             command.Parameters.Add(parameter);
         }
         return command;
+    }
+
+    private static async Task<int> ExecuteAsync(DbConnection connection, DbTransaction? transaction, string sql, params (string Name, object Value)[] parameters)
+    {
+        await using var command = Command(connection, transaction, sql, parameters);
+        return await command.ExecuteNonQueryAsync();
     }
 }
