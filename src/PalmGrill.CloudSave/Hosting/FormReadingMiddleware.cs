@@ -24,17 +24,9 @@ internal sealed class FormReadingMiddleware(RequestDelegate next)
 
     private static readonly TimeSpan DrainTime = TimeSpan.FromSeconds(10);
 
-    private static readonly FormOptions Limits = new()
-    {
-        ValueCountLimit = 16,
-        KeyLengthLimit = 64,
-        ValueLengthLimit = 4096,
-        MultipartHeadersCountLimit = 8,
-        MultipartHeadersLengthLimit = 4096,
-        MultipartBodyLengthLimit = MaxBodyBytes,
-        BufferBodyLengthLimit = MaxBodyBytes,
-        MemoryBufferThreshold = (int)MaxBodyBytes,
-    };
+    private const int FieldCountLimit = 16;
+    private const int KeyLengthLimit = 64;
+    private const int ValueLengthLimit = 4096;
 
     public async Task InvokeAsync(HttpContext http)
     {
@@ -57,10 +49,8 @@ internal sealed class FormReadingMiddleware(RequestDelegate next)
             }
             http.Response.RegisterForDispose(body);
             http.Request.Body = body;
-            if (IsUrlEncoded(http.Request))
-                http.Features.Set<IFormFeature>(new FormFeature(await ReadUrlEncodedAsync(http.Request)));
-            else if (TooLongValue(await http.Request.ReadFormAsync(Limits, http.RequestAborted)))
-                throw new InvalidDataException("A multipart text field is over the value length limit.");
+            var form = IsUrlEncoded(http.Request) ? await ReadUrlEncodedAsync(http.Request) : await ReadMultipartAsync(http.Request, body);
+            http.Features.Set<IFormFeature>(new FormFeature(form));
         }
         catch (BadHttpRequestException e)
         {
@@ -143,10 +133,6 @@ internal sealed class FormReadingMiddleware(RequestDelegate next)
         }
     }
 
-    // The multipart reader limits the whole body but not one text field, as the URL-encoded reader does.
-    private static bool TooLongValue(IFormCollection form) =>
-        form.Any(field => field.Value.Any(value => value?.Length > Limits.ValueLengthLimit));
-
     private static bool IsUrlEncoded(HttpRequest request) =>
         MediaTypeHeaderValue.TryParse(request.ContentType, out var type)
         && type.MediaType.Equals("application/x-www-form-urlencoded", StringComparison.OrdinalIgnoreCase);
@@ -159,11 +145,72 @@ internal sealed class FormReadingMiddleware(RequestDelegate next)
     {
         using var reader = new FormReader(request.Body, Encoding.UTF8)
         {
-            ValueCountLimit = Limits.ValueCountLimit,
-            KeyLengthLimit = Limits.KeyLengthLimit,
-            ValueLengthLimit = Limits.ValueLengthLimit,
+            ValueCountLimit = FieldCountLimit,
+            KeyLengthLimit = KeyLengthLimit,
+            ValueLengthLimit = ValueLengthLimit,
         };
         return new FormCollection(await reader.ReadFormAsync(request.HttpContext.RequestAborted));
+    }
+
+    /// <summary>
+    /// Multipart parts as text fields (UTF-8) and files. The body is already in memory, so a file part is a window
+    /// on it rather than a copy, and text parts are decoded from a pooled buffer: ASP.NET's own form reader gives
+    /// every text part a fresh stream reader, most of what an upload used to allocate.
+    /// </summary>
+    private static async Task<FormCollection> ReadMultipartAsync(HttpRequest request, MemoryStream body)
+    {
+        var boundary = MediaTypeHeaderValue.TryParse(request.ContentType, out var type) ? HeaderUtilities.RemoveQuotes(type.Boundary).Value : null;
+        if (string.IsNullOrWhiteSpace(boundary) || boundary.Length > 70)
+            throw new InvalidDataException("Missing or over-long multipart boundary.");
+        var reader = new MultipartReader(boundary, body) { HeadersCountLimit = 8, HeadersLengthLimit = 4096, BodyLengthLimit = MaxBodyBytes };
+        var fields = new KeyValueAccumulator();
+        var files = new FormFileCollection();
+        var buffer = ArrayPool<byte>.Shared.Rent(4 * ValueLengthLimit + 1);
+        try
+        {
+            var parts = 0;
+            while (await reader.ReadNextSectionAsync(request.HttpContext.RequestAborted) is { } section)
+            {
+                if (++parts > FieldCountLimit)
+                    throw new InvalidDataException("Too many parts.");
+                if (!ContentDispositionHeaderValue.TryParse(section.ContentDisposition, out var disposition) 
+                    || !disposition.DispositionType.Equals("form-data", StringComparison.OrdinalIgnoreCase))
+                    throw new InvalidDataException("A part without a form-data disposition.");
+                var name = HeaderUtilities.RemoveQuotes(disposition.Name).Value ?? "";
+                if (name.Length > KeyLengthLimit)
+                    throw new InvalidDataException("A part name over the limit.");
+                if (disposition.IsFileDisposition())
+                {
+                    var start = section.BaseStreamOffset ?? throw new InvalidDataException("A file part without an offset.");
+                    var length = 0L;
+                    int read;
+                    while ((read = await section.Body.ReadAsync(buffer)) > 0)
+                        length += read;
+                    var fileName = HeaderUtilities.RemoveQuotes(disposition.FileNameStar.HasValue ? disposition.FileNameStar : disposition.FileName).Value ?? "";
+                    files.Add(new FormFile(body, start, length, name, fileName) { Headers = new HeaderDictionary { [HeaderNames.ContentType] = section.ContentType } });
+                }
+                else
+                {
+                    var length = 0;
+                    int read;
+                    while ((read = await section.Body.ReadAsync(buffer.AsMemory(length))) > 0)
+                    {
+                        length += read;
+                        if (length == buffer.Length)
+                            throw new InvalidDataException("A text part over the value length limit.");
+                    }
+                    var value = Encoding.UTF8.GetString(buffer, 0, length);
+                    if (value.Length > ValueLengthLimit)
+                        throw new InvalidDataException("A text part over the value length limit.");
+                    fields.Append(name, value);
+                }
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+        return new FormCollection(fields.HasValues ? fields.GetResults() : null, files);
     }
 
     public static Task Reply(HttpContext http, int status, string message)
