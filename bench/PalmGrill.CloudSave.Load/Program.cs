@@ -8,7 +8,8 @@ using System.Text;
 using Npgsql;
 using PalmGrill.CloudSave;
 
-// Load run of the cloud-save service: many players backing up at once, then a flood of bad requests.
+// Load run of the cloud-save service: many players backing up their (about 20 KB) saves at once, then a flood of
+// bad requests.
 //   dotnet run -c Release --project bench/PalmGrill.CloudSave.Load -- [--storage sqlite|postgres|both]
 //       [--clients 200] [--seconds 30] [--bad 10000] [--pg CONNECTION]
 // PostgreSQL runs when --pg or PALMGRILL_TEST_PG gives a connection string; each run gets a schema of its own.
@@ -162,6 +163,28 @@ internal sealed class ServiceProcess
     }
 }
 
+/// <summary>A save of about 20 KB in the game's format: typed key-values as JSON, numbers differing per player.</summary>
+internal static class SaveFile
+{
+    public static byte[] Make(Random random)
+    {
+        var json = new StringBuilder("{");
+        json.Append("\"Para\":{\"t\":\"string\",\"v\":\"").Append((random.NextDouble() * 1e12).ToString("R", CultureInfo.InvariantCulture)).Append("\"}");
+        for (var i = 0; json.Length < 20 * 1024 - 80; i++)
+        {
+            json.Append((i % 3) switch
+            {
+                0 => string.Create(CultureInfo.InvariantCulture, $",\"EklentiUpgradeSayisi{i}\":{{\"t\":\"int\",\"v\":{random.Next(0, 400)}}}"),
+                1 => string.Create(CultureInfo.InvariantCulture,
+                    $",\"KazancArtislari{i}\":{{\"t\":\"int[]\",\"v\":[{random.Next(0, 9)},{random.Next(0, 9)},{random.Next(0, 9)}]}}"),
+                _ => string.Create(CultureInfo.InvariantCulture,
+                    $",\"BaslangicZamani{i}\":{{\"t\":\"long\",\"v\":{random.NextInt64(638_000_000_000_000_000, 639_000_000_000_000_000)}}}"),
+            });
+        }
+        return Encoding.UTF8.GetBytes(json.Append('}').ToString());
+    }
+}
+
 /// <summary>The game's requests: the "user" field from an id, the upload multipart with its odd part type.</summary>
 internal static class Wire
 {
@@ -224,7 +247,7 @@ internal static class Load
         await Task.WhenAll(Enumerable.Range(0, clients).Select(i => Task.Run(async () =>
         {
             var user = Wire.UserField("load-" + i);
-            var save = RandomNumberGenerator.GetBytes(20 * 1024);
+            var save = SaveFile.Make(new Random(i));
             List<double> myUploads = new(8192), myQueries = new(8192);
             uploads.Add(myUploads);
             queries.Add(myQueries);

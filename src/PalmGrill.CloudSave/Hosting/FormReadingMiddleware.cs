@@ -71,7 +71,10 @@ internal sealed class FormReadingMiddleware(RequestDelegate next)
         await next(http);
     }
 
-    /// <summary>The whole body, or null when it is over <see cref="MaxBodyBytes"/> (then read to its end, within bounds).</summary>
+    /// <summary>
+    /// The whole body in a pooled buffer (given back when the request ends), or null when it is over
+    /// <see cref="MaxBodyBytes"/> (then read to its end, within bounds).
+    /// </summary>
     private static async Task<MemoryStream?> ReadBodyAsync(HttpContext http)
     {
         var declared = http.Request.ContentLength;
@@ -86,28 +89,38 @@ internal sealed class FormReadingMiddleware(RequestDelegate next)
             await DrainAsync(http);
             return null;
         }
-        var body = new MemoryStream(declared is { } length ? (int)length : 16 * 1024);
-        var buffer = ArrayPool<byte>.Shared.Rent(16 * 1024);
+        var buffer = ArrayPool<byte>.Shared.Rent(declared is { } length ? Math.Max((int)length, 1) : 64 * 1024);
+        var used = 0;
         try
         {
-            int read;
-            while ((read = await http.Request.Body.ReadAsync(buffer, http.RequestAborted)) > 0)
+            while (used != declared)
             {
-                if (body.Length + read > MaxBodyBytes)
+                if (used == buffer.Length)
                 {
-                    // A chunked body that turns out too long.
+                    // A chunked body: grow up to one byte past the limit, which is how a long one shows.
+                    var larger = ArrayPool<byte>.Shared.Rent((int)Math.Min(2L * buffer.Length, MaxBodyBytes + 1));
+                    buffer.AsSpan(0, used).CopyTo(larger);
+                    ArrayPool<byte>.Shared.Return(buffer);
+                    buffer = larger;
+                }
+                var read = await http.Request.Body.ReadAsync(buffer.AsMemory(used), http.RequestAborted);
+                if (read == 0)
+                    break;
+                used += read;
+                if (used > MaxBodyBytes)
+                {
+                    ArrayPool<byte>.Shared.Return(buffer);
                     await DrainAsync(http);
                     return null;
                 }
-                body.Write(buffer, 0, read);
             }
         }
-        finally
+        catch
         {
             ArrayPool<byte>.Shared.Return(buffer);
+            throw;
         }
-        body.Position = 0;
-        return body;
+        return new PooledBody(buffer, used);
     }
 
     /// <summary>Reads the rest of an oversized body and throws it away, for a few seconds at most.</summary>
@@ -211,6 +224,19 @@ internal sealed class FormReadingMiddleware(RequestDelegate next)
             ArrayPool<byte>.Shared.Return(buffer);
         }
         return new FormCollection(fields.HasValues ? fields.GetResults() : null, files);
+    }
+
+    /// <summary>A read-only stream over a rented buffer that goes back to the pool when the stream is disposed.</summary>
+    private sealed class PooledBody(byte[] buffer, int length) : MemoryStream(buffer, 0, length, writable: false, publiclyVisible: true)
+    {
+        private byte[]? _buffer = buffer;
+
+        protected override void Dispose(bool disposing)
+        {
+            if (Interlocked.Exchange(ref _buffer, null) is { } rented)
+                ArrayPool<byte>.Shared.Return(rented);
+            base.Dispose(disposing);
+        }
     }
 
     public static Task Reply(HttpContext http, int status, string message)

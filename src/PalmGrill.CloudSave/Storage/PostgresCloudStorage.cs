@@ -12,7 +12,7 @@ public sealed class PostgresCloudStorage(string connectionString, TimeProvider c
     // Any fixed number: instances starting together create the tables one after the other.
     private const long SchemaLock = 0x50616c6d4772696c;
 
-    private readonly NpgsqlDataSource _dataSource = NpgsqlDataSource.Create(connectionString);
+    private readonly NpgsqlDataSource _dataSource = NpgsqlDataSource.Create(WithDefaults(connectionString));
 
     protected override string SchemaSql => """
         CREATE TABLE IF NOT EXISTS saves (
@@ -40,6 +40,18 @@ public sealed class PostgresCloudStorage(string connectionString, TimeProvider c
 
     protected override async ValueTask<DbConnection> OpenAsync(CancellationToken cancellationToken) =>
         await _dataSource.OpenConnectionAsync(cancellationToken);
+
+    /// <summary>
+    /// The service runs a handful of statements over and over: unless the connection string says otherwise, let
+    /// Npgsql prepare them once per connection instead of having the server parse and plan each one again.
+    /// </summary>
+    private static string WithDefaults(string connectionString)
+    {
+        var given = new DbConnectionStringBuilder { ConnectionString = connectionString };
+        if (given.ContainsKey("Max Auto Prepare") || given.ContainsKey("MaxAutoPrepare"))
+            return connectionString;
+        return new NpgsqlConnectionStringBuilder(connectionString) { MaxAutoPrepare = 16 }.ConnectionString;
+    }
 
     public ValueTask DisposeAsync() => _dataSource.DisposeAsync();
 
