@@ -14,17 +14,7 @@ public sealed class PostgresCloudStorage(string connectionString, TimeProvider c
 
     private readonly NpgsqlDataSource _dataSource = NpgsqlDataSource.Create(WithDefaults(connectionString));
 
-    protected override string SchemaSql => """
-        CREATE TABLE IF NOT EXISTS saves (
-            owner_key bytea NOT NULL, file_name text NOT NULL, timestamp bigint NOT NULL, data bytea NOT NULL,
-            updated_at bigint NOT NULL, PRIMARY KEY (owner_key, file_name));
-        CREATE TABLE IF NOT EXISTS accounts (
-            name_key text NOT NULL PRIMARY KEY, user_id text NOT NULL UNIQUE, salt bytea NOT NULL, password_hash bytea NOT NULL,
-            iterations integer NOT NULL, created_at bigint NOT NULL);
-        CREATE TABLE IF NOT EXISTS sessions (
-            token_hash bytea NOT NULL PRIMARY KEY, user_id text NOT NULL, expires_at bigint NOT NULL);
-        CREATE INDEX IF NOT EXISTS sessions_expiry ON sessions (expires_at);
-        """;
+    protected override string SchemaSql => Tables("bytea", "bigint", "integer");
 
     public override async Task InitializeAsync(CancellationToken cancellationToken)
     {

@@ -9,8 +9,21 @@ namespace PalmGrill.CloudSave.Storage;
 /// </summary>
 public abstract class SqlCloudStorage(TimeProvider clock) : ICloudStorage
 {
-    /// <summary>CREATE TABLE IF NOT EXISTS for saves, accounts and sessions in this database's types.</summary>
+    /// <summary>CREATE TABLE IF NOT EXISTS for saves, accounts and sessions; see <see cref="Tables"/>.</summary>
     protected abstract string SchemaSql { get; }
+
+    /// <summary>The tables in one place, in the names a database gives bytes and 64- and 32-bit integers.</summary>
+    protected static string Tables(string bytes, string int64, string int32) => $"""
+        CREATE TABLE IF NOT EXISTS saves (
+            owner_key {bytes} NOT NULL, file_name text NOT NULL, timestamp {int64} NOT NULL, data {bytes} NOT NULL,
+            updated_at {int64} NOT NULL, PRIMARY KEY (owner_key, file_name));
+        CREATE TABLE IF NOT EXISTS accounts (
+            name_key text NOT NULL PRIMARY KEY, user_id text NOT NULL UNIQUE, salt {bytes} NOT NULL, password_hash {bytes} NOT NULL,
+            iterations {int32} NOT NULL, created_at {int64} NOT NULL);
+        CREATE TABLE IF NOT EXISTS sessions (
+            token_hash {bytes} NOT NULL PRIMARY KEY, user_id text NOT NULL, expires_at {int64} NOT NULL);
+        CREATE INDEX IF NOT EXISTS sessions_expiry ON sessions (expires_at);
+        """;
 
     protected abstract ValueTask<DbConnection> OpenAsync(CancellationToken cancellationToken);
 

@@ -32,18 +32,8 @@ public sealed class SqliteCloudStorage : SqlCloudStorage, IAsyncDisposable, IDis
         }.ToString();
     }
 
-    protected override string SchemaSql => """
-        PRAGMA journal_mode = WAL;
-        CREATE TABLE IF NOT EXISTS saves (
-            owner_key BLOB NOT NULL, file_name TEXT NOT NULL, timestamp INTEGER NOT NULL, data BLOB NOT NULL,
-            updated_at INTEGER NOT NULL, PRIMARY KEY (owner_key, file_name));
-        CREATE TABLE IF NOT EXISTS accounts (
-            name_key TEXT NOT NULL PRIMARY KEY, user_id TEXT NOT NULL UNIQUE, salt BLOB NOT NULL, password_hash BLOB NOT NULL,
-            iterations INTEGER NOT NULL, created_at INTEGER NOT NULL);
-        CREATE TABLE IF NOT EXISTS sessions (
-            token_hash BLOB NOT NULL PRIMARY KEY, user_id TEXT NOT NULL, expires_at INTEGER NOT NULL);
-        CREATE INDEX IF NOT EXISTS sessions_expiry ON sessions (expires_at);
-        """;
+    // INTEGER is SQLite's one integer type (up to 64 bits).
+    protected override string SchemaSql => "PRAGMA journal_mode = WAL; " + Tables("BLOB", "INTEGER", "INTEGER");
 
     public override async Task InitializeAsync(CancellationToken cancellationToken)
     {
