@@ -1,0 +1,4 @@
+using PalmGrill.CloudSave;
+
+var app = await CloudSaveApp.CreateAsync(args);
+await app.RunAsync();

@@ -1,0 +1,9 @@
+namespace PalmGrill.CloudSave.Tests;
+
+/// <summary>A clock the test moves by hand, for token expiry.</summary>
+public sealed class ManualClock : TimeProvider
+{
+    public DateTimeOffset Now { get; set; } = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
+
+    public override DateTimeOffset GetUtcNow() => Now;
+}
