@@ -26,6 +26,18 @@ public static class Program
         var width = new Option<int>("--width") { Description = "Window width in pixels", DefaultValueFactory = _ => 540 };
         var height = new Option<int>("--height") { Description = "Window height in pixels", DefaultValueFactory = _ => 960 };
         var script = new Option<string?>("--script") { Description = "Taps to play before the screenshot: 't:x,y;...' (see docs/PLAYING.md)" };
+        var set = new Option<string[]>("--set")
+        {
+            Description = "A setting as KEY=VALUE, over settings.json and PALMGRILL_* variables (e.g. Cloud:Address=http://host:5287/PalmGrill/cloud); may be repeated",
+            Recursive = true,
+            Arity = ArgumentArity.ZeroOrMore,
+            AllowMultipleArgumentsPerToken = false,
+        };
+        set.Validators.Add(r =>
+        {
+            foreach (var pair in r.GetValueOrDefault<string[]>() ?? [])
+                if (pair.IndexOf('=') <= 0) r.AddError($"--set takes KEY=VALUE (got \"{pair}\").");
+        });
 
         Range(width, MinWidth, MaxSide);
         Range(height, MinHeight, MaxSide);
@@ -39,7 +51,7 @@ public static class Program
         });
 
         var root = new RootCommand("PalmGrill — an idle restaurant tycoon on fourteen islands");
-        foreach (var o in new Option[] { dataDir, lang, verbose, screenshot, after, width, height, script }) root.Options.Add(o);
+        foreach (var o in new Option[] { dataDir, lang, verbose, screenshot, after, width, height, script, set }) root.Options.Add(o);
         root.SetAction(r => WindowHost.Run(new WindowOptions
         {
             DataDir = ResolveDataDir(r.GetValue(dataDir)),
@@ -47,9 +59,11 @@ public static class Program
             Verbose = r.GetValue(verbose),
             Screenshot = r.GetValue(screenshot),
             ScreenshotAfter = r.GetValue(after),
-            Width = r.GetValue(width),
-            Height = r.GetValue(height),
+            // a size given on the command line wins over the one in the settings
+            Width = r.GetResult(width) is { Implicit: false } ? r.GetValue(width) : null,
+            Height = r.GetResult(height) is { Implicit: false } ? r.GetValue(height) : null,
             Script = r.GetValue(script),
+            Settings = r.GetValue(set) ?? [],
         }, error));
 
         var seconds = new Option<float>("--seconds") { Description = "Seconds of play to simulate", DefaultValueFactory = _ => 120f };
@@ -79,6 +93,7 @@ public static class Program
             Full = r.GetValue(full),
             Lang = r.GetValue(lang),
             ReplaceSave = r.GetValue(replaceSave),
+            Settings = r.GetValue(set) ?? [],
         }, output, error));
         root.Subcommands.Add(sim);
 

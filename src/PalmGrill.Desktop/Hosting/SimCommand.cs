@@ -48,7 +48,10 @@ public static class SimCommand
         using var exit = new ExitGuard();
         if (o.Island is { } island) PlaceOnIsland(dataDir, island);
         var host = new HeadlessHost(o.Seed, o.Fps);
-        GameSession.Start(host.World, dataDir, o.Lang);
+        // the simulator backs up to the cloud like the window (a signed-in data folder uploads), but schedules no reminders
+        using var forms = new Platform.HttpFormClient();
+        var platform = new Engine.Hosting.PlatformServices { Forms = forms, Settings = new Platform.DesktopSettings(dataDir, o.Settings) };
+        GameSession.Start(host.World, dataDir, o.Lang, platform);
         var clock = Stopwatch.StartNew();
         var frames = (long)MathF.Ceiling(o.Seconds * o.Fps);
         double? completed = null;

@@ -11,4 +11,5 @@ public sealed class SimOptions
     public string? Lang { get; init; }
     public bool Full { get; init; }
     public bool ReplaceSave { get; init; }
+    public IReadOnlyList<string> Settings { get; init; } = [];
 }

@@ -51,6 +51,9 @@ public sealed class World
 
     public ITextMeasurer TextMeasurer { get; set; } = new SimpleTextMeasurer();
 
+    /// <summary>The network, links, clipboard, reminders and the player's settings, as the platform provides them.</summary>
+    public Hosting.PlatformServices Platform { get; set; } = new();
+
     /// <summary>The virtual screen every game coordinate uses; the backend letterboxes it into the window.</summary>
     public ScreenInfo Screen { get; } = new();
 
@@ -193,6 +196,7 @@ public sealed class World
         Time.Advance(unscaledSeconds);
         RunStarts();
         Pointer.Dispatch();
+        Input.DispatchKeyboard();
 
         var count = _behaviours.Count;
         for (var i = 0; i < count; i++)

@@ -143,7 +143,8 @@ public partial class GameManager
             inapplookingforCash = false;
         }
         timekazanchesapla += Time.DeltaTime;
-        if (!(timekazanchesapla > 30)) return;
+        // while the save is replaced as a whole (an island move, a restore) the tick would write old values into it
+        if (!(timekazanchesapla > 30) || VaroCloud.Askida) return;
         SaveTick();
     }
 

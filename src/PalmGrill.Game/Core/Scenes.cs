@@ -53,6 +53,9 @@ public static class Scenes
         var text = Ui.Label(canvasObj, "text", "", Ui.Center, new Vector2(0, 390), new Vector2(760, 80), 52, Rgba.White, bold: true);
         text.Outline = new Rgba(10, 70, 110, 160);
         canvasObj.AddBehaviour(new LoadingPage { _text = text, LoadSlider = slider });
+        // the cloud backup lives across every scene; every start-up signs in afresh (after the page above empties the id)
+        Cloud.VaroCloud.Create(world);
+        Cloud.GPManager.Create(world);
     }
 
     public static void BuildSahne(World world)
@@ -108,6 +111,7 @@ public static class Scenes
 
         var gmObj = world.Create("GameManager");
         var gm = gmObj.AddBehaviour(new GameManager { BolumAlan = bolumAlan, _Loading = cover });
+        gmObj.AddBehaviour(new AndroidNotifications());
         gm._upgui = panel;
         panel._gm = gm;
     }

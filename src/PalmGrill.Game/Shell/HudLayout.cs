@@ -93,8 +93,10 @@ public static class HudLayout
     public static UiButton AddButton(CanvasJobs hud, HudButtonSpec spec, PageReferences nav)
     {
         var b = Ui.Add(hud.Object, spec.Name, new UiButton { Color = new Rgba(255, 176, 46), CornerRadius = 40 });
-        b.Place(spec.Slot.Anchor, spec.Slot.Offset, new Vector2(HudSlot.Size, HudSlot.Size), spec.Slot.Pivot);
-        var img = Ui.Icon(b.Object, "icon", spec.Icon, Ui.Center, new Vector2(0, -4), new Vector2(104, 104));
+        var side = spec.Slot.Side;
+        b.Place(spec.Slot.Anchor, spec.Slot.Offset, new Vector2(side, side), spec.Slot.Pivot);
+        if (side < HudSlot.Size) b.CornerRadius = side / 2;
+        var img = Ui.Icon(b.Object, "icon", spec.Icon, Ui.Center, new Vector2(0, -4), new Vector2(side * 0.7f, side * 0.7f));
         img.Rotation = spec.IconRotation;
         b.Clicked += () => spec.Open(nav);
         if (spec.CarriesHint && hud._infofiyatupg != null)

@@ -16,6 +16,8 @@ public static class PageTable
             new HudButtonSpec("btnPermanents", "crystal", HudSlot.Right(1), static n => n.PageAc_Permanents())),
         new(MissingCrystalsPage.Name, MissingCrystalsPage.Build),
         new(LastIslandNotice.Name, LastIslandNotice.Build),
+        new(Cloud.SettingsPage.Name, Cloud.SettingsPage.Build,
+            new HudButtonSpec("btnMenu", "gear", HudSlot.Menu, static n => n.PageAc_Menu())),
     ];
 
     /// <summary>Builds every page under <paramref name="ctx"/>'s pages and puts each page's button on the HUD.</summary>
