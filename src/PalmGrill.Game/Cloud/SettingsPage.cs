@@ -19,7 +19,7 @@ public static class SettingsPage
 
     private const float TileGap = 320;
     private static readonly Vector2 TileSize = new(296, 176);
-    private static readonly Rgba TileColor = new(255, 255, 255);
+    private static readonly Rgba TileColor = new(228, 240, 255);
     private static readonly Rgba Heading = new(70, 110, 190);
     private static readonly Rgba Grey = new(96, 100, 124);
 
@@ -31,13 +31,13 @@ public static class SettingsPage
         var body = parts.Body;
 
         m._Ayarlartitle = HeadingLabel(body, "settings", 0);
-        var switches = Row(body, "switches", 74);
+        var switches = Row(body, "switches", 80);
         m._muzikObj = Tile(switches, "music", "music", out m._muzik, m.MuzikAc, withMarker: true).Object;
         m._seslerObj = Tile(switches, "sounds", "sound", out m._sesler, m.EfektAc, withMarker: true).Object;
         m._bildirimlerObj = Tile(switches, "notifications", "bell", out m._bildirim, m.BildirimAc, withMarker: true).Object;
         CentreRow(switches.Object);
 
-        var cloud = Row(body, "cloud", 270);
+        var cloud = Row(body, "cloud", 290);
         var sync = Tile(cloud, "cloudsync", "cloud", out m._cloudsync, m.Cloudacilsin, withMarker: false);
         m._cloudacik = Badge(sync.Object, "on", "check", Ui.Green);
         m._cloudkapali = Badge(sync.Object, "off", "close", new Rgba(170, 172, 186));
@@ -50,7 +50,7 @@ public static class SettingsPage
         Tile(cloud, "recovery", "cloud_down", out m._kurtarma, m.OpenCloudPage, withMarker: false);
         CentreRow(cloud.Object);
 
-        var account = Ui.Box(body, "account", Ui.Top, new Vector2(0, 466), new Vector2(940, 112), new Rgba(232, 240, 252), 30);
+        var account = Ui.Box(body, "account", Ui.Top, new Vector2(0, 500), new Vector2(940, 112), new Rgba(255, 255, 255), 30);
         Ui.Icon(account.Object, "icon", "account", Ui.Left, new Vector2(14, 0), new Vector2(84, 84)).Pivot = new Vector2(0, 0.5f);
         m._hesapDurum = Ui.Label(account.Object, "status", "", Ui.Left, new Vector2(108, 0), new Vector2(500, 96), 36, Ui.Ink, bold: true, align: TextAlign.Start);
         m._hesapDurum.Pivot = new Vector2(0, 0.5f);
@@ -58,17 +58,17 @@ public static class SettingsPage
         m._hesapButon.Pivot = new Vector2(1, 0.5f);
         m._hesapButon.Clicked += m.HesapButonu;
 
-        m._Dillertitle = HeadingLabel(body, "languages", 608);
+        m._Dillertitle = HeadingLabel(body, "languages", 660);
         for (var i = 0; i < LanguageNames.Length; i++)
         {
             var language = i;
             var b = Ui.Button(body, "lang" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), LanguageNames[i], Ui.Top,
-                new Vector2((i % 3 - 1) * TileGap, 682 + i / 3 * 104), new Vector2(296, 88), Ui.Blue, 40);
+                new Vector2((i % 3 - 1) * TileGap, 736 + i / 3 * 108), new Vector2(296, 88), Ui.Blue, 40);
             b.Clicked += () => m.DilDegistir(language);
             m._diller[i] = b;
         }
 
-        var help = Ui.Group(body, "help", Ui.Top, new Vector2(0, 900), new Vector2(960, 330));
+        var help = Ui.Group(body, "help", Ui.Top, new Vector2(0, 980), new Vector2(960, 330));
         help.Pivot = new Vector2(0.5f, 0f);
         m._yardimGroup = help.Object;
         m._yardimtitle = HeadingLabel(help.Object, "title", 0);
@@ -76,7 +76,7 @@ public static class SettingsPage
         m._destekBtn = LinkButton(row1, "support", "support", out m._destek, m.SupportOpen);
         m._privacyBtn = LinkButton(row1, "privacy", "shield", out m._privacy, m.OpenGdpr);
         m._rateusBtn = LinkButton(row1, "rateus", "star", out m._rateus, m.Rateus);
-        var row2 = Row(help.Object, "links2", 196);
+        var row2 = Row(help.Object, "links2", 200);
         m._websiteBtn = LinkButton(row2, "website", "web", out m._website, m.WebsiteOpen);
         m._instagramBtn = LinkButton(row2, "instagram", "instagram", out m._instagram, m.instagramOpen);
         m._youtubeBtn = LinkButton(row2, "youtube", "youtube", out m._youtube, m.youtubeOpen);
