@@ -20,7 +20,7 @@ public sealed class DesktopSettings : IUserSettings
     /// <summary>Every setting the game reads, for the help text and the documentation.</summary>
     public static readonly IReadOnlyList<string> Known =
     [
-        "Cloud:Address", "Cloud:ApiKey", "Cloud:AccountAddress", "Account:Name", "Account:Token",
+        "Cloud:Address", "Cloud:ApiKey", "Cloud:AccountAddress", "Cloud:TimeoutSeconds", "Account:Name", "Account:Token",
         "Links:RateUs", "Links:Support", "Links:Website", "Links:Instagram", "Links:YouTube", "Links:Privacy",
         "Window:Width", "Window:Height",
     ];

@@ -51,7 +51,7 @@ public static class CloudAccount
             done(new SignInResult(SignInOutcome.Refused, "no sign-in kept"));
             yield break;
         }
-        var request = new FormRequest(CloudSettings.AccountAddress + "/me", [], FormEncoding.UrlEncoded, TimeSpan.FromSeconds(20))
+        var request = new FormRequest(CloudSettings.AccountAddress + "/me", [], FormEncoding.UrlEncoded, TimeSpan.FromSeconds(CloudSettings.TimeoutSeconds))
         {
             Method = "GET",
             BearerToken = token,
@@ -84,7 +84,7 @@ public static class CloudAccount
             yield break;
         }
         var request = new FormRequest(CloudSettings.AccountAddress + (register ? "/register" : "/login"),
-            [FormField.Of("name", name), FormField.Of("password", password)], FormEncoding.UrlEncoded, TimeSpan.FromSeconds(20));
+            [FormField.Of("name", name), FormField.Of("password", password)], FormEncoding.UrlEncoded, TimeSpan.FromSeconds(CloudSettings.TimeoutSeconds));
         FormReply? reply = null;
         foreach (var step in Send(request, r => reply = r)) yield return step;
         if (reply == null) yield break;
@@ -105,7 +105,7 @@ public static class CloudAccount
         CloudSettings.KeepSignIn(null, null);
         UserId = null;
         if (token == null) yield break;
-        var request = new FormRequest(CloudSettings.AccountAddress + "/logout", [], FormEncoding.UrlEncoded, TimeSpan.FromSeconds(20)) { BearerToken = token };
+        var request = new FormRequest(CloudSettings.AccountAddress + "/logout", [], FormEncoding.UrlEncoded, TimeSpan.FromSeconds(CloudSettings.TimeoutSeconds)) { BearerToken = token };
         foreach (var step in Send(request, _ => { })) yield return step;
     }
 

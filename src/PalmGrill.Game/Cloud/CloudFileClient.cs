@@ -58,7 +58,7 @@ public class CloudFileClient
     /// <summary>A client with the configured address and key, carrying the account's token for a script that asks for one.</summary>
     public static CloudFileClient Configured()
     {
-        var client = new CloudFileClient(CloudSettings.Address, CloudSettings.ApiKey);
+        var client = new CloudFileClient(CloudSettings.Address, CloudSettings.ApiKey) { timeout = CloudSettings.TimeoutSeconds };
         if (CloudSettings.Token is { } token) client.formData.Add(new("token", token));
         return client;
     }

@@ -15,6 +15,10 @@ public static class CloudSettings
     public const string AccountAddressKey = "Cloud:AccountAddress";
     public const string TokenKey = "Account:Token";
     public const string NameKey = "Account:Name";
+    public const string TimeoutKey = "Cloud:TimeoutSeconds";
+
+    /// <summary>How long a request may take before it counts as a failed connection.</summary>
+    public const int DefaultTimeoutSeconds = 20;
 
     /// <summary>The save script of our own cloud-save service, in the product folder "PalmGrill".</summary>
     public const string DefaultAddress = "http://127.0.0.1:5287/PalmGrill/cloud";
@@ -41,6 +45,12 @@ public static class CloudSettings
     }
 
     public static string? Token => Settings.Get(TokenKey);
+
+    /// <summary>The request time-out in seconds (1 to 300).</summary>
+    public static int TimeoutSeconds =>
+        int.TryParse(Settings.Get(TimeoutKey), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var s)
+            ? Math.Clamp(s, 1, 300)
+            : DefaultTimeoutSeconds;
 
     /// <summary>The account name the player signed in with, for the settings page.</summary>
     public static string? AccountName => Settings.Get(NameKey);

@@ -51,7 +51,8 @@ public class GPManager : Behaviour
 
     protected override void OnStart()
     {
-        if (SignsInAtLaunch) StartRoutine(LoginAfterStartUp());
+        // signed in earlier in this run (a language change, a restore of a copy from anywhere): the id comes back too
+        if (SignsInAtLaunch || CloudAccount.IsSignedIn) StartRoutine(LoginAfterStartUp());
     }
 
     // a frame later, so the id that start-up empties is emptied before it is filled again

@@ -15,12 +15,15 @@ namespace PalmGrill.Game.Tests.Support;
 internal sealed class GameRun : IDisposable
 {
     /// <param name="saveDir">An existing save folder to play on (a restart); a fresh folder when null.</param>
-    public GameRun(int seed = 1, Action<SaveStore>? prepare = null, string device = "en-US", int fps = 30, string? saveDir = null)
+    /// <param name="platform">The network, settings and the rest of the platform (the headless defaults when null).</param>
+    public GameRun(int seed = 1, Action<SaveStore>? prepare = null, string device = "en-US", int fps = 30, string? saveDir = null,
+        PlatformServices? platform = null)
     {
         Dir = saveDir ?? Path.Combine(Path.GetTempPath(), "palmgrill-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Dir);
         GameBootstrap.ResetStatics();
         Host = new HeadlessHost(seed, fps);
+        if (platform != null) Host.World.Platform = platform;
         GameBootstrap.OpenSave(Host.World, new SaveStore(Dir));
         LoadingPage.DeviceLanguage = device;
         prepare?.Invoke(GameSave.Store);
