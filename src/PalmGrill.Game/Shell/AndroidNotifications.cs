@@ -14,11 +14,12 @@ namespace PalmGrill.Game.Shell;
 /// </summary>
 public class AndroidNotifications : Behaviour
 {
-    public static readonly NotificationChannel Kanal1 = new("channe1", "Default Channel", "Generic Notifications", 4);
-    public static readonly NotificationChannel Kanal2 = new("channe2", "Default Channel", "Generic Notifications", 3);
+    public static NotificationChannel Kanal1 => new("channe1", "Default Channel", "Generic Notifications", 4);
+    public static NotificationChannel Kanal2 => new("channe2", "Default Channel", "Generic Notifications", 3);
 
-    public static readonly TimeSpan Uzun = TimeSpan.FromHours(30);
-    public static readonly TimeSpan Kisa = TimeSpan.FromHours(7);
+    /// <summary>When the two reminders come, after the restaurant last started.</summary>
+    public static TimeSpan Uzun => TimeSpan.FromHours(30);
+    public static TimeSpan Kisa => TimeSpan.FromHours(7);
 
     /// <summary>The ids the last scheduling returned (for the log and tests).</summary>
     public string? Id30, Id7;
