@@ -52,9 +52,11 @@ public static class SettingsPage
 
         var account = Ui.Box(body, "account", Ui.Top, new Vector2(0, 500), new Vector2(940, 112), new Rgba(255, 255, 255), 30);
         Ui.Icon(account.Object, "icon", "account", Ui.Left, new Vector2(14, 0), new Vector2(84, 84)).Pivot = new Vector2(0, 0.5f);
-        m._hesapDurum = Ui.Label(account.Object, "status", "", Ui.Left, new Vector2(108, 0), new Vector2(500, 96), 36, Ui.Ink, bold: true, align: TextAlign.Start);
+        m._hesapDurum = Ui.Label(account.Object, "status", "", Ui.Left, new Vector2(104, 0), new Vector2(556, 100), 36, Ui.Ink, bold: true, align: TextAlign.Start);
         m._hesapDurum.Pivot = new Vector2(0, 0.5f);
-        m._hesapButon = Ui.Button(account.Object, "button", "", Ui.Right, new Vector2(-14, 0), new Vector2(300, 84), Ui.Green, 36);
+        // an account name of 32 wide letters still fits, on two smaller lines
+        m._hesapDurum.MinFontSize = 15;
+        m._hesapButon = Ui.Button(account.Object, "button", "", Ui.Right, new Vector2(-14, 0), new Vector2(260, 84), Ui.Green, 36);
         m._hesapButon.Pivot = new Vector2(1, 0.5f);
         m._hesapButon.Clicked += m.HesapButonu;
 
@@ -129,8 +131,8 @@ public static class SettingsPage
     {
         var b = Ui.Add(row.Object, name, new UiButton { Color = TileColor, CornerRadius = 30 });
         b.Place(Ui.Top, Vector2.Zero, new Vector2(296, 100), Ui.Top);
-        Ui.Icon(b.Object, "icon", icon, Ui.Left, new Vector2(12, 0), new Vector2(72, 72)).Pivot = new Vector2(0, 0.5f);
-        label = Ui.Label(b.Object, "label", "", Ui.Left, new Vector2(92, 0), new Vector2(192, 84), 34, Ui.Ink, bold: true);
+        Ui.Icon(b.Object, "icon", icon, Ui.Left, new Vector2(10, 0), new Vector2(64, 64)).Pivot = new Vector2(0, 0.5f);
+        label = Ui.Label(b.Object, "label", "", Ui.Left, new Vector2(80, 0), new Vector2(208, 84), 34, Ui.Ink, bold: true);
         label.Pivot = new Vector2(0, 0.5f);
         b.Clicked += click;
         return b;

@@ -7,12 +7,14 @@ using PalmGrill.Engine.Hosting;
 using PalmGrill.Engine.Save;
 using PalmGrill.Engine.Scenes;
 using PalmGrill.Engine.UI;
+using PalmGrill.Game.Cloud;
 using PalmGrill.Game.Core;
+using PalmGrill.Game.Shell;
 
 namespace PalmGrill.Desktop.Tests.Text;
 
 /// <summary>
-/// Every label the player sees on the loading screen, the HUD and the stand panel, laid out with the real
+/// Every label the player sees on the loading screen, the HUD, the stand panel and the menu, laid out with the real
 /// font in each language, with the widest amounts the counters show, must stay inside its box.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -55,6 +57,8 @@ public sealed class LanguageFitTests
             GameBootstrap.ResetStatics();
             var host = new HeadlessHost(seed: 1, frameRate: 30);
             host.World.TextMeasurer = fonts;
+            // every link of the menu has an address, so every button of it is measured
+            host.World.Platform.Links = new EveryLink();
             GameSave.Store = new SaveStore(dir);
             LoadingPage.DeviceLanguage = culture;
             GameBootstrap.Start(host.World);
@@ -99,6 +103,8 @@ public sealed class LanguageFitTests
                 panel.CloseMe();
                 host.RunFrames(2);
             }
+
+            CheckMenu(host, lang, problems);
         }
         finally
         {
@@ -108,6 +114,59 @@ public sealed class LanguageFitTests
             try { Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
         Assert.True(problems.Count == 0, $"{problems.Count} label(s) overflow in {lang}:\n" + string.Join("\n", problems));
+    }
+
+    private sealed class EveryLink : ILinkOpener
+    {
+        public bool Open(string url) => true;
+
+        public string? Address(string name) => "https://example.org/" + name;
+    }
+
+    /// <summary>The menu, signed out and signed in, its data-recovery page in each of its states, and the account form with each of its messages.</summary>
+    private void CheckMenu(HeadlessHost host, string lang, List<string> problems)
+    {
+        PageReferences.Instance!.PageAc_Menu();
+        host.RunFrames(5);
+        var menu = MenuGeneralSettings.Instance!;
+        Check(host.World, lang, "menu", problems);
+        GameManager.UserUniqueid = "0123456789abcdef0123456789abcdef";
+        host.World.Platform.Settings.Set(CloudSettings.NameKey, new string('W', CloudAccount.MaxNameLength));
+        host.RunFrames(2);
+        Check(host.World, lang, "menu, signed in with the longest name", problems);
+
+        menu._veriKurtarmaPage!.SetActive(true);
+        host.RunFrames(2);
+        Check(host.World, lang, "data recovery", problems);
+        menu._verilerYazilari!.SetActive(false);
+        menu._veriKurtarmaLoading!.SetActive(true);
+        host.RunFrames(2);
+        Check(host.World, lang, "data recovery, loading", problems);
+        menu._veriKurtarmaLoading.SetActive(false);
+        menu._kurtarilacakVeriYok!.SetActive(true);
+        host.RunFrames(2);
+        Check(host.World, lang, "data recovery, up to date", problems);
+        menu.CloseCloudPage();
+
+        menu.HesapAc();
+        host.RunFrames(2);
+        Check(host.World, lang, "account form", problems);
+        foreach (var key in new[] { "cloud_err_wrong", "cloud_err_taken", "cloud_err_name", "cloud_err_password", "cloud_err_busy", "cloud_err_unreachable", "cloud_working" })
+        {
+            menu._hesapMesaj!.Text = GameText.Get(key);
+            host.RunFrames(1);
+            Check(host.World, lang, "account form: " + key, problems);
+        }
+        menu.HesapKapat();
+
+        // the notices the cloud buttons leave across the top
+        var board = host.World.FindFirstLive<NoticeBoard>()!;
+        foreach (var key in new[] { "cloud_saved", "cloud_uptodate", "cloud_savefailed", "cloud_restorefailed", "cloud_restore_unreachable" })
+        {
+            board.Show(GameText.Get(key), 5);
+            host.RunFrames(1);
+            Check(host.World, lang, "notice: " + key, problems);
+        }
     }
 
     /// <summary>Lays out every live label and notes the ones whose text leaves the box.</summary>
