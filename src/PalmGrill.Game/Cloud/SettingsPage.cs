@@ -113,8 +113,9 @@ public static class SettingsPage
         var b = Ui.Add(row.Object, name, new UiButton { Color = TileColor, CornerRadius = 30 });
         b.Place(Ui.Center, Vector2.Zero, TileSize);
         if (withMarker) Badge(b.Object, "on", "check", Ui.Green);
-        Ui.Icon(b.Object, "icon", icon, Ui.Top, new Vector2(0, 12), new Vector2(96, 96));
-        label = Ui.Label(b.Object, "label", "", Ui.Bottom, new Vector2(0, -8), new Vector2(276, 58), 34, Ui.Ink, bold: true);
+        Ui.Icon(b.Object, "icon", icon, Ui.Top, new Vector2(0, 10), new Vector2(86, 86));
+        // two lines for the long words of some languages
+        label = Ui.Label(b.Object, "label", "", Ui.Bottom, new Vector2(0, -6), new Vector2(280, 74), 34, Ui.Ink, bold: true);
         b.Clicked += click;
         return b;
     }
