@@ -160,6 +160,10 @@ public static class WindowHost
         foreach (var (_, gk) in Keys) input.SetKey(gk, held.Contains(gk));
         foreach (var (rk, gk) in Repeating)
             if (Raylib.IsKeyPressedRepeat(rk)) input.PressKey(gk);
+        // a key pressed and let go between two frames is only in the queue of presses: it still counts
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            foreach (var (rk, gk) in Keys)
+                if ((int)rk == k) input.PressKey(gk);
         // the characters typed this frame, as the system's keyboard layout made them
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) input.AddTyped(c);
     }
