@@ -49,6 +49,9 @@ public class CloudFileClient
     public Encoding encoding = Encoding.UTF8;
     private byte[]? _data;
 
+    /// <summary>The play counter the last upload carried (the counter inside the bytes it sent).</summary>
+    public long sentCounter;
+
     public CloudFileClient(string url, string apiKey)
     {
         this.url = url;
@@ -171,6 +174,7 @@ public class CloudFileClient
             isDone = true;
             return Done();
         }
+        sentCounter = counter;
         var fields = Fields(("apiKey", apiKey), ("putFile", fileName), ("timestamp", counter.ToString(CultureInfo.InvariantCulture)),
             ("user", GetUser(user, password)));
         fields.Add(FormField.FilePart("data", bytes, "data.dat", "multipart/form-data"));

@@ -136,7 +136,7 @@ public class VaroCloud : Behaviour
                 yield break;
             }
             result = SyncResult.Uploaded;
-            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Cloud backup: uploaded the save (counter {CloudFileClient.OynadigiTumZamanSaniyesi}, the cloud had {cloud})."));
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Cloud backup: uploaded the save (counter {client.sentCounter}, the cloud had {cloud})."));
         }
         finally
         {

@@ -32,6 +32,7 @@ public sealed class PlayerBot
             new StandSkill(),
             new UpgradeListSkill(),
             new LevelSkill(),
+            new CloudSkill(),
         ];
     }
 
