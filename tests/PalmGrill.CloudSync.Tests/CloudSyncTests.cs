@@ -276,7 +276,10 @@ public sealed class CloudSyncTests : IAsyncLifetime
         {
             first.UntilSettled();
             first.SignInWithForm(name, password, register: true);
-            Assert.NotNull(first.Settings.Get(CloudSettings.TokenKey));
+            var token = first.Settings.Get(CloudSettings.TokenKey);
+            Assert.NotNull(token);
+            // the sign-in lives in the settings, never in the save that travels to the cloud
+            Assert.DoesNotContain(token, System.Text.Encoding.UTF8.GetString(GameSave.Store.ReadAllBytes()), StringComparison.Ordinal);
             first.Tap("cloud/upload");
             Assert.True(first.RunUntil(() => first.Notice != null), "the save-to-cloud button said nothing");
             Assert.Equal(GameText.Get("cloud_saved"), first.Notice);

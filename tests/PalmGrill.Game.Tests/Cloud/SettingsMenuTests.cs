@@ -185,6 +185,33 @@ public class SettingsMenuTests
     }
 
     [Fact]
+    public void Escape_lets_go_of_the_field_then_closes_the_form_then_the_menu()
+    {
+        using var run = Run();
+        run.UntilIslandReady();
+        var menu = OpenMenu(run);
+        run.TapUi(run.Pages.Menu!.FindDescendant("account")!.FindChild("button")!.Get<UiButton>()!);
+        Assert.True(menu._hesapPage!.ActiveSelf);
+        Assert.True(menu._isim!.IsFocused, "the form opens ready to type the name");
+
+        void Escape()
+        {
+            run.World.Input.SetKey(Engine.Input.Key.Escape, true);
+            run.Host.Frame();
+            run.World.Input.SetKey(Engine.Input.Key.Escape, false);
+            run.Host.Frame();
+        }
+        Escape();
+        Assert.False(menu._isim.IsFocused);
+        Assert.True(menu._hesapPage.ActiveSelf, "the first Escape only leaves the field");
+        Escape();
+        Assert.False(menu._hesapPage.ActiveSelf);
+        Assert.True(run.Pages.Menu!.ActiveSelf);
+        Escape();
+        Assert.False(run.Pages.Menu.ActiveSelf);
+    }
+
+    [Fact]
     public void Choosing_a_language_starts_over_in_it_and_the_menu_speaks_it()
     {
         using var run = Run();
