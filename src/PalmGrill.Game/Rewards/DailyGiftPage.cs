@@ -24,7 +24,7 @@ public static class DailyGiftPage
 
     public static void Build(PageContext ctx)
     {
-        var parts = PageFrame.Full(ctx.Pages, Name, Bar);
+        var parts = PageFrame.Full(ctx.Pages, Name, Bar, top: 215, bottom: 215);
         var holder = ctx.World.Create(Name, ctx.Hud.Object);
         var gift = holder.AddBehaviour(new GunlukHediye { _page = parts.Page, _title = parts.Title, _hud = ctx.Hud });
         var body = parts.Body;
@@ -47,7 +47,7 @@ public static class DailyGiftPage
         var card = Ui.Add(body, "day" + day.ToString(CultureInfo.InvariantCulture), new UiButton { Color = Day, CornerRadius = 36, DisabledColor = new Rgba(222, 200, 160) });
         card.Place(Ui.Top, at, size, Ui.Top);
         var o = card.Object;
-        var glow = Ui.Add(o, "highlight", new UiPanel { Color = new Rgba(255, 255, 255, 0), CornerRadius = 36, Outline = Gold, OutlineWidth = 10 });
+        var glow = Ui.Add(o, "highlight", new UiPanel { Color = new Rgba(255, 244, 170, 50), CornerRadius = 40, Outline = Gold, OutlineWidth = 10 });
         glow.Fill(-8, -8, -8, -8);
         var gifts = Ui.Group(o, "gifts", Ui.Top, new Vector2(0, 70), new Vector2(size.X - 20, size.Y - 90));
         Gifts(gifts.Object, day, gifts.Size);

@@ -41,9 +41,6 @@ public class GunlukHediye : Behaviour
 
     private float _timer;
 
-    /// <summary>Days claimed in this scene (for the simulator's report).</summary>
-    public List<int> Claimed { get; } = new();
-
     /// <summary>What day <paramref name="day"/> gives: crystals, normal chests, golden chests and fishing anchors.</summary>
     public static (int Crystals, int Normal, int Golden, int Anchors) Gift(int day) => day switch
     {
@@ -225,7 +222,7 @@ public class GunlukHediye : Behaviour
             currentDay = Math.Min(numberOfDays, currentDay + 1);
             s.SaveInt("GunlukHediyeDays", currentDay);
         }
-        Claimed.Add(d);
+        Diagnostics.Count(this, "gifts");
         if (d == numberOfDays) _gunlukHediyeUiBtn?.SetActive(false);
         if (_Buttons[d - 1] is { } b && gift.Crystals > 0) EffectVer.EffectSendCrystal(b.Rect.Center);
         Dugmeler();

@@ -57,9 +57,6 @@ public class OfflineEarnings : Behaviour
 
     private Routine? _collection;
 
-    /// <summary>Collections in this scene: the money paid and its multiplier (for the simulator's report).</summary>
-    public List<(double Paid, int Carpan, float Seconds)> Collected { get; } = new();
-
     /// <summary>The collect panel is on screen.</summary>
     public bool Showing => _collectarea is { ActiveSelf: true };
 
@@ -236,7 +233,8 @@ public class OfflineEarnings : Behaviour
             }
             s.SaveDate("timesavedOffline", GameClock.UtcNow);
         }
-        Collected.Add((paid, carpan, TimeSeconds));
+        Diagnostics.Count(this, "collections");
+        Diagnostics.Count(this, "paid", paid);
         ToplamKazanc = 0;
         SoundManager.instance?.RandomizeSfx(SoundManager._click);
         EffectVer.EffectSendPara(World.Input.Position);

@@ -25,9 +25,7 @@ public static class OfflineEarningsPage
         var subtitle = Ui.Label(card, "subtitle", "", Ui.Top, new Vector2(0, 140), new Vector2(820, 130), 40, new Rgba(90, 96, 120));
 
         var moneyBox = Ui.Box(card, "money", Ui.Top, new Vector2(0, 290), new Vector2(760, 170), new Rgba(255, 236, 196), 50);
-        Ui.Icon(moneyBox.Object, "icon", "coin", Ui.Left, new Vector2(20, 0), new Vector2(140, 140)).Pivot = new Vector2(0, 0.5f);
-        var money = Ui.Label(moneyBox.Object, "value", "", Ui.Left, new Vector2(180, 0), new Vector2(560, 140), 92, Ui.Ink, bold: true);
-        money.Pivot = new Vector2(0, 0.5f);
+        var money = Ui.Label(moneyBox.Object, "value", "", Ui.Center, Vector2.Zero, new Vector2(700, 140), 96, Ui.Ink, bold: true);
 
         var barFrame = Ui.Box(card, "timebar", Ui.Top, new Vector2(40, 500), new Vector2(680, 56), new Rgba(40, 44, 70, 60), 28);
         var slider = Ui.Add(barFrame.Object, "slider", new UiSlider { FillColor = new Rgba(64, 170, 224), BackColor = new Rgba(255, 255, 255, 120), CornerRadius = 20 });

@@ -49,9 +49,6 @@ public class PowerUpTimers : Behaviour
     public float yereldata1 = float.NaN, yereldata2 = float.NaN;
     public TimeSpan A1, A2, A3;
 
-    /// <summary>Uses of the ×2 button in this scene (for the simulator's report).</summary>
-    public int EarnUses { get; private set; }
-
     protected override void OnCreate() => Instance = this;
 
     protected override void OnDestroy()
@@ -311,7 +308,7 @@ public class PowerUpTimers : Behaviour
             s.SaveInt("EarnerLastOdulint", EarnKacMinDeger);
             s.SaveFloat("EarnBoosted", GameManager.KazancBooster);
         }
-        EarnUses++;
+        Diagnostics.Count(this, "earn boosts");
         timer = 2;
     }
 

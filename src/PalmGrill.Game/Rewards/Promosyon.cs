@@ -41,9 +41,6 @@ public class Promosyon : Behaviour
     public UiImage? _icon;
     public UiLabel? _countdown;
 
-    /// <summary>Promotions started in this scene (for the simulator's report).</summary>
-    public int Started { get; private set; }
-
     protected override void OnCreate() => Instance = this;
 
     protected override void OnDestroy()
@@ -175,7 +172,7 @@ public class Promosyon : Behaviour
             s.SaveInt("YapilanPromosyonSayisi", s.LoadInt("YapilanPromosyonSayisi", 0) + 1);
         }
         if (_icon != null) _icon.Icon = GameManager.UpgradeBolgeler[i].icon;
-        Started++;
+        Diagnostics.Count(this, "promotions");
         timer = 2;
         PromosyonUi.Instance?.Baslatildi();
     }

@@ -45,9 +45,6 @@ public class PromosyonUi : Behaviour
     /// <summary>The note shown over the restaurant after a promotion starts.</summary>
     public SceneObject? _info;
 
-    /// <summary>Resets of the wait in this scene (for the simulator's report).</summary>
-    public int Resets { get; private set; }
-
     private static int State
     {
         get => GameManager.PromosyonluUrunNumarasi;
@@ -237,7 +234,7 @@ public class PromosyonUi : Behaviour
         SoundManager.instance?.RandomizeSfx(SoundManager._buble);
         State = -1;
         GameSave.Store.SaveInt("Promosyon", -1);
-        Resets++;
+        Diagnostics.Count(this, "resets");
     }
 
     public void Close() => PageReferences.Instance?.A_PageKapat();

@@ -26,9 +26,6 @@ public class RewardAdsManager : Behaviour
     /// <summary>The current request has been granted; a second grant for it is refused.</summary>
     public bool odulverildi;
 
-    /// <summary>Grants done in this scene (for the simulator's report and the tests).</summary>
-    public int Granted { get; private set; }
-
     protected override void OnCreate() => Instance = this;
 
     protected override void OnDestroy()
@@ -63,7 +60,7 @@ public class RewardAdsManager : Behaviour
         if (RewardTable.Find(RewardNum) is { } grant)
         {
             grant.Grant();
-            Granted++;
+            Core.Diagnostics.Count(this, "grants");
         }
         else Log.Warn($"Reward number {RewardNum} grants nothing.");
         odulverildi = true;
