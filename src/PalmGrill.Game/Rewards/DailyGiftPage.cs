@@ -47,7 +47,7 @@ public static class DailyGiftPage
         var card = Ui.Add(body, "day" + day.ToString(CultureInfo.InvariantCulture), new UiButton { Color = Day, CornerRadius = 36, DisabledColor = new Rgba(222, 200, 160) });
         card.Place(Ui.Top, at, size, Ui.Top);
         var o = card.Object;
-        var glow = Ui.Add(o, "highlight", new UiPanel { Color = new Rgba(255, 244, 170, 50), CornerRadius = 40, Outline = Gold, OutlineWidth = 10 });
+        var glow = Ui.Add(o, "highlight", new UiPanel { Color = new Rgba(255, 255, 255, 1), CornerRadius = 40, Outline = Gold, OutlineWidth = 10 });
         glow.Fill(-8, -8, -8, -8);
         var gifts = Ui.Group(o, "gifts", Ui.Top, new Vector2(0, 70), new Vector2(size.X - 20, size.Y - 90));
         Gifts(gifts.Object, day, gifts.Size);

@@ -95,7 +95,7 @@ public class PromosyonUi : Behaviour
         Set(_endText, "promoduraklat");
         Set(_tamamTitle, "promosyontamam");
         Set(_tamamSubtitle, "promosyontamamsubtitle");
-        if (_resetText != null) _resetText.Text = "<sprite=3>" + GameText.Get("promosyonresetle");
+        if (_resetText != null) _resetText.Text = "<sprite=3> " + GameText.Get("promosyonresetle");
         Set(_infoTitle, "promoinfotitle");
         Set(_infoSub, "promoinfosub");
         foreach (var row in _rows)

@@ -56,11 +56,11 @@ public static class PromotionPage
         var iconBox = Ui.Box(o, "iconbox", Ui.Left, new Vector2(16, 0), new Vector2(144, 144), new Rgba(255, 236, 214), 28);
         iconBox.Pivot = new Vector2(0, 0.5f);
         Ui.Icon(iconBox.Object, "icon", "dish", Ui.Center, Vector2.Zero, new Vector2(120, 120));
-        var name = Ui.Label(o, "name", "", Ui.TopLeft, new Vector2(178, 20), new Vector2(470, 64), 46, Ui.Ink, bold: true, align: TextAlign.Start);
+        var name = Ui.Label(o, "name", "", Ui.TopLeft, new Vector2(178, 20), new Vector2(440, 64), 46, Ui.Ink, bold: true, align: TextAlign.Start);
         name.Pivot = Vector2.Zero;
-        var forecast = Ui.Label(o, "forecast", "", Ui.TopLeft, new Vector2(178, 90), new Vector2(470, 66), 34, Soft, align: TextAlign.Start);
+        var forecast = Ui.Label(o, "forecast", "", Ui.TopLeft, new Vector2(178, 90), new Vector2(440, 66), 34, Soft, align: TextAlign.Start);
         forecast.Pivot = Vector2.Zero;
-        var btn = Ui.Button(o, "promote", "", Ui.Right, new Vector2(-18, 0), new Vector2(250, 112), Bar, 40);
+        var btn = Ui.Button(o, "promote", "", Ui.Right, new Vector2(-18, 0), new Vector2(290, 112), Bar, 40);
         btn.Pivot = new Vector2(1, 0.5f);
         btn.Object.AddBehaviour(new PromoBtn());
         o.SetActive(false);
