@@ -15,21 +15,21 @@ namespace PalmGrill.Game.Sim.Skills;
 public sealed class PromotionSkill : BotSkill
 {
     private int _started, _resets;
-    private double _lastLook = double.NegativeInfinity;
+    private DateTime _lastLook = DateTime.MinValue;
     private readonly Dictionary<string, int> _dishes = new(StringComparer.Ordinal);
 
     public override IEnumerator? Decide(PlayerBot bot)
     {
         var button = bot.World.Find(PromotionPage.ButtonName)?.Get<UiButton>();
         if (button is not { IsLive: true } || Promosyon.Instance?._panel is { ActiveSelf: true }) return null;
-        // a page that offered nothing is not opened again straight away
-        if (bot.World.Time.Time - _lastLook < 20) return null;
+        // a page that offered nothing is not opened again straight away (by the wall clock, which goes on across sessions)
+        if (bot.World.Clock.UtcNow - _lastLook < TimeSpan.FromSeconds(20)) return null;
         return Promote(bot);
     }
 
     private IEnumerator Promote(PlayerBot bot)
     {
-        _lastLook = bot.World.Time.Time;
+        _lastLook = bot.World.Clock.UtcNow;
         foreach (var _ in PlayerBot.Iterate(bot.TapHud(PromotionPage.ButtonName))) yield return null;
         foreach (var _ in PlayerBot.Iterate(bot.Wait(0.3f))) yield return null;
         var page = PromosyonUi.Instance;
