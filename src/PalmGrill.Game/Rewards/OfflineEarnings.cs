@@ -160,6 +160,8 @@ public class OfflineEarnings : Behaviour
         Butonlar(true);
         _collectarea?.SetActive(true);
         GameManager.PageAcildi = true;
+        // the stand panel lies above the pages: it closes, like for any page
+        PageReferences.Instance?.Pageacildi();
         CameraHandler.lokasyonclicktimer = 0;
         SoundManager.instance?.RandomizeSfx(SoundManager._buble);
     }
