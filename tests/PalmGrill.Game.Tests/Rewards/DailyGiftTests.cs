@@ -76,7 +76,7 @@ public class DailyGiftTests
             s.SaveInt("GunlukHediyeDays", 1);
             s.SaveInt("GunlukHediye1", 1);
             s.SaveDate("GunlukLastRewardDate", GameRun.Start.AddDays(-1));
-        }), saveDir: dir) { KeepSave = true })
+        }), saveDir: dir, keepSave: true))
         {
             run.UntilIslandReady();
             Open(run);
@@ -104,7 +104,7 @@ public class DailyGiftTests
             for (var d = 1; d <= 6; d++) s.SaveInt("GunlukHediye" + d, 1);
             s.SaveDate("GunlukLastRewardDate", GameRun.Start.AddDays(-2));
             s.SaveInt("BalikciLootHakki", 5);
-        }), saveDir: dir) { KeepSave = true })
+        }), saveDir: dir, keepSave: true))
         {
             run.UntilIslandReady();
             Open(run);

@@ -164,7 +164,7 @@ public class PromotionTests
             s.SaveInt("BulundugumBolum", 3);
             GameRun.BoughtStand(s, 0);
             GameRun.BoughtStand(s, 1);
-        }), saveDir: dir) { KeepSave = true })
+        }), saveDir: dir, keepSave: true))
         {
             run.UntilIslandReady();
             run.Host.RunSeconds(1.2f);

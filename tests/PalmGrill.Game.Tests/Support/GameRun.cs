@@ -19,8 +19,10 @@ internal sealed class GameRun : IDisposable
 
     /// <param name="saveDir">An existing save folder to play on (a restart); a fresh folder when null.</param>
     /// <param name="start">When the run's clock starts (a restart some time after an earlier run); <see cref="Start"/> when null.</param>
-    public GameRun(int seed = 1, Action<SaveStore>? prepare = null, string device = "en-US", int fps = 30, string? saveDir = null, DateTime? start = null)
+    /// <param name="keepSave">Leave the save folder behind on dispose (see <see cref="KeepSave"/>).</param>
+    public GameRun(int seed = 1, Action<SaveStore>? prepare = null, string device = "en-US", int fps = 30, string? saveDir = null, DateTime? start = null, bool keepSave = false)
     {
+        KeepSave = keepSave;
         Dir = saveDir ?? Path.Combine(Path.GetTempPath(), "palmgrill-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Dir);
         GameBootstrap.ResetStatics();
