@@ -260,6 +260,31 @@ public class OfflineEarningsTests
     }
 
     [Fact]
+    public void A_quit_on_the_loading_screen_keeps_the_last_income_and_time_so_the_absence_is_still_paid()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "palmgrill-test-" + Guid.NewGuid().ToString("N"));
+        var left = GameRun.Start.AddHours(-1);
+        using (var quick = new GameRun(prepare: GameRun.Save(s =>
+        {
+            s.SaveDouble("SaniyelikToplamKazancPara", Income);
+            s.SaveDate("timesavedOffline", left);
+        }), saveDir: dir, keepSave: true))
+        {
+            quick.Host.RunFrames(5);
+            Assert.Null(quick.Manager);
+            GameBootstrap.Shutdown();
+            var disk = new SaveStore(dir);
+            Assert.Equal(Income, disk.LoadDouble("SaniyelikToplamKazancPara"));
+            Assert.Equal(left, disk.LoadDate("timesavedOffline"));
+        }
+
+        using var back = new GameRun(saveDir: dir, start: GameRun.Start.AddMinutes(10));
+        back.UntilIslandReady();
+        Assert.True(Offline.Showing);
+        Assert.InRange(Offline.TimeSeconds, 70 * 60, 70 * 60 + 10);
+    }
+
+    [Fact]
     public void Escape_takes_the_doubled_money_and_a_tap_beside_the_card_takes_nothing()
     {
         using var run = CameBack(3600);
