@@ -73,15 +73,19 @@ public static class Program
         var island = new Option<int?>("--island") { Description = "Start on this island with a fresh save" };
         var full = new Option<bool>("--full") { Description = "With --bot: play on for all --seconds even once the island is complete" };
         var replaceSave = new Option<bool>("--replace-save") { Description = "With --island: start over an existing save, keeping a copy of it first" };
+        var sessions = new Option<int>("--sessions") { Description = "Play --seconds, close the game, move the clock on by --away and start it again, this many times", DefaultValueFactory = _ => 1 };
+        var away = new Option<float>("--away") { Description = "Seconds the game stays closed between two sessions", DefaultValueFactory = _ => 0f };
         Range(seconds, 0f, MaxSimSeconds, lowOpen: true);
         Range(fps, 1, 1000);
+        Range(sessions, 1, 1000);
+        Range(away, 0f, MaxSimSeconds);
         island.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<int?>() is { } n && (n < 1 || n > Game.Core.IslandTemplates.IslandCount))
                 r.AddError($"--island must be from 1 to {Game.Core.IslandTemplates.IslandCount} (got {n}).");
         });
         var sim = new Command("sim", "Run the game headless and print the state");
-        foreach (var o in new Option[] { seconds, seed, fps, bot, island, full, replaceSave }) sim.Options.Add(o);
+        foreach (var o in new Option[] { seconds, seed, fps, bot, island, full, replaceSave, sessions, away }) sim.Options.Add(o);
         sim.SetAction(r => SimCommand.Run(new SimOptions
         {
             DataDir = r.GetValue(dataDir),
@@ -94,6 +98,8 @@ public static class Program
             Lang = r.GetValue(lang),
             ReplaceSave = r.GetValue(replaceSave),
             Settings = r.GetValue(set) ?? [],
+            Sessions = r.GetValue(sessions),
+            Away = r.GetValue(away),
         }, output, error));
         root.Subcommands.Add(sim);
 

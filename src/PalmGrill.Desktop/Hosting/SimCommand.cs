@@ -47,42 +47,65 @@ public static class SimCommand
         using var log = new FileLog(dataDir, console: false);
         using var exit = new ExitGuard();
         if (o.Island is { } island) PlaceOnIsland(dataDir, island);
-        var host = new HeadlessHost(o.Seed, o.Fps);
         // the simulator backs up to the cloud like the window (a signed-in data folder uploads), but schedules no reminders
         using var forms = new Platform.HttpFormClient();
-        var platform = new Engine.Hosting.PlatformServices { Forms = forms, Settings = new Platform.DesktopSettings(dataDir, o.Settings) };
-        GameSession.Start(host.World, dataDir, o.Lang, platform);
+        var settings = new Platform.DesktopSettings(dataDir, o.Settings);
         var clock = Stopwatch.StartNew();
         var frames = (long)MathF.Ceiling(o.Seconds * o.Fps);
         double? completed = null;
-        if (o.Bot)
+        HeadlessHost host = null!;
+        PlayerBot? bot = null;
+        var purchases = 0;
+        var longestGap = 0.0;
+        var played = 0.0;
+        DateTime? startUtc = null;
+        var every = o.Seconds > 7200 ? 600 : o.Seconds > 1800 ? 300 : 60;
+        for (var session = 1; session <= o.Sessions && !exit.QuitRequested; session++)
         {
-            var bot = new PlayerBot(host);
-            var every = o.Seconds > 7200 ? 600 : o.Seconds > 1800 ? 300 : 60;
-            var next = 0.0;
-            output.WriteLine("time     Para          income/s      stands  levels  rows");
-            for (long f = 0; f < frames && !exit.QuitRequested; f++)
+            if (session > 1)
             {
-                lock (exit.Gate) bot.Frame();
-                var t = host.World.Time.Time;
-                if (t >= next) { Line(output, t); next += every; }
-                if (completed == null && GameManager.Instance?.IslandReady == true && PlayerBot.IslandComplete)
-                {
-                    completed = t;
-                    Line(output, t);
-                    if (!o.Full) break;
-                }
+                // a real close: everything the game holds reaches the save, then the clock moves on while it is closed
+                lock (exit.Gate) GameBootstrap.Shutdown();
+                startUtc = host.Clock.UtcNow.AddSeconds(o.Away);
+                output.WriteLine(string.Create(Inv, $"-- closed, {FormatAway(o.Away)} away --"));
             }
-            output.WriteLine(string.Create(Inv, $"longest wait between purchases (before the last levels): {bot.LongestGap / 60:0.0} min; purchases {bot.Purchases}"));
+            host = new HeadlessHost(o.Seed + session - 1, o.Fps, startUtc);
+            GameSession.Start(host.World, dataDir, o.Lang, new Engine.Hosting.PlatformServices { Forms = forms, Settings = settings });
+            if (o.Sessions > 1) output.WriteLine(string.Create(Inv, $"session {session}/{o.Sessions}"));
+            if (o.Bot)
+            {
+                bot = new PlayerBot(host, bot?.Skills);
+                var next = 0.0;
+                if (session == 1) output.WriteLine("time     Para          income/s      stands  levels  rows");
+                for (long f = 0; f < frames && !exit.QuitRequested; f++)
+                {
+                    lock (exit.Gate) bot.Frame();
+                    var t = host.World.Time.Time;
+                    // a new session's first line waits for its island to open
+                    if (t >= next && (session == 1 || GameManager.Instance?.IslandReady == true)) { Line(output, played + t); next += every; }
+                    if (completed == null && GameManager.Instance?.IslandReady == true && PlayerBot.IslandComplete)
+                    {
+                        completed = played + t;
+                        Line(output, played + t);
+                        if (!o.Full && o.Sessions == 1) break;
+                    }
+                }
+                purchases += bot.Purchases;
+                longestGap = Math.Max(longestGap, bot.LongestGap);
+            }
+            else
+                for (long f = 0; f < frames && !exit.QuitRequested; f++)
+                    lock (exit.Gate) host.Frame();
+            played += host.World.Time.Time;
+        }
+        if (bot != null)
+        {
+            output.WriteLine(string.Create(Inv, $"longest wait between purchases (before the last levels): {longestGap / 60:0.0} min; purchases {purchases}"));
             bot.Report(output);
         }
-        else
-            for (long f = 0; f < frames && !exit.QuitRequested; f++)
-                lock (exit.Gate) host.Frame();
         exit.Shutdown();
         clock.Stop();
-        var simulated = host.World.Time.Time;
-        output.WriteLine(string.Create(Inv, $"simulated {simulated:0.#} s at {o.Fps} fps in {clock.Elapsed.TotalSeconds:0.00} s (seed {o.Seed})"));
+        output.WriteLine(string.Create(Inv, $"simulated {played:0.#} s{(o.Sessions > 1 ? $" in {o.Sessions} sessions" : "")} at {o.Fps} fps in {clock.Elapsed.TotalSeconds:0.00} s (seed {o.Seed})"));
         output.WriteLine($"scene        {host.World.Scenes.ActiveScene}");
         output.WriteLine($"island       {GameManager.BulunduguBolum}");
         output.WriteLine(string.Create(Inv, $"Para         {ShortScaleString.parseDouble(GameManager.Para, 1, 1000000, Inv)}"));
@@ -99,6 +122,9 @@ public static class SimCommand
         }
         return 0;
     }
+
+    private static string FormatAway(float seconds) =>
+        seconds >= 3600 ? string.Create(Inv, $"{seconds / 3600:0.##} h") : seconds >= 60 ? string.Create(Inv, $"{seconds / 60:0.##} min") : string.Create(Inv, $"{seconds:0.#} s");
 
     private static void Line(TextWriter output, double t)
     {

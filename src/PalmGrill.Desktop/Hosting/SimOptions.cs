@@ -12,4 +12,10 @@ public sealed class SimOptions
     public bool Full { get; init; }
     public bool ReplaceSave { get; init; }
     public IReadOnlyList<string> Settings { get; init; } = [];
+
+    /// <summary>Times the game is played, closed and started again on the same save.</summary>
+    public int Sessions { get; init; } = 1;
+
+    /// <summary>Seconds the clock moves on while the game is closed between two sessions.</summary>
+    public float Away { get; init; }
 }

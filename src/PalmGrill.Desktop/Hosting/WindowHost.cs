@@ -74,6 +74,7 @@ public static class WindowHost
         var capture = new WindowCapture();
         world.Capture = capture;
 
+        var focus = new WindowFocus();
         var elapsed = 0f;
         var fixedStep = o.Screenshot != null; // screenshots are reproducible: every frame is exactly 1/60 s
         while (!Raylib.WindowShouldClose() && !exit.QuitRequested)
@@ -81,6 +82,7 @@ public static class WindowHost
             var dt = fixedStep ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), 0.25f);
             elapsed += dt;
             FeedInput(world, renderer, script, elapsed);
+            focus.Update(world, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
             lock (exit.Gate) world.Step(dt);
             renderer.Draw(elapsed);
             capture.Flush(world, renderer);

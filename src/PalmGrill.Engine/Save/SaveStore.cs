@@ -411,9 +411,18 @@ public sealed class SaveStore
         double.TryParse(text, DoubleStyle, CultureInfo.InvariantCulture, out value)
         || double.TryParse(text, DoubleStyle, CultureInfo.CurrentCulture, out value);
 
-    internal static bool TryParseDate(string text, out DateTime value)
+    /// <summary>
+    /// A date text as the store reads it back: the invariant round-trip form, or a general date of the current or
+    /// the invariant culture (texts of older saves); the result is UTC. False for anything else.
+    /// </summary>
+    public static bool TryParseDate(string? text, out DateTime value)
     {
         const DateTimeStyles utc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
+        if (text == null)
+        {
+            value = default;
+            return false;
+        }
         if (DateTime.TryParseExact(text, "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out value)
             || DateTime.TryParse(text, CultureInfo.CurrentCulture, utc, out value)
             || DateTime.TryParse(text, CultureInfo.InvariantCulture, utc, out value))

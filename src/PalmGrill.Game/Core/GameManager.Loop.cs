@@ -111,16 +111,11 @@ public partial class GameManager
         IslandReady = true;
     }
 
-    /// <summary>Shows the daily gift's ready badge when a day has passed since the last gift.</summary>
+    /// <summary>Shows the daily gift's ready badge when a day has passed since the last gift; no button once all seven are taken.</summary>
     public void GunlukHediye()
     {
-        var g = _gunlukhediye;
-        if (g == null) return;
-        g.currentDay = GameSave.Store.LoadInt("GunlukHediyeDays", 0);
-        g.lastRewardDate = GameSave.Store.LoadDate("GunlukLastRewardDate", default);
-        if (GameClock.UtcNow - g.lastRewardDate >= g.rewardInterval && g._gunlukHediyeUiBtn is { ChildCount: > 0 } btn)
-            btn.GetChild(0).SetActive(true);
-        if (GameSave.Store.KeyExists("GunlukHediye7")) g._gunlukHediyeUiBtn?.SetActive(false);
+        _gunlukhediye ??= Rewards.GunlukHediye.Instance;
+        _gunlukhediye?.HudKontrol();
     }
 
     /// <summary>The stand panel closed: after 0.1 s it lets go of its stand, unless a stand was tapped meanwhile.</summary>

@@ -85,6 +85,9 @@ public static class Scenes
         hudCanvas.AddBehaviour(new UiCanvas { SortOrder = 0 });
         var hud = HudLayout.Build(hudCanvas);
 
+        // every one-tap bonus is granted through the one reward manager of the scene
+        world.Create("RewardAdsManager").AddBehaviour(new Shop.RewardAdsManager());
+
         // full-screen pages sit above the HUD; the upgrade list lives under the first child
         var genel = world.Create("GenelCanvas");
         genel.AddBehaviour(new UiCanvas { SortOrder = 1 });

@@ -1,4 +1,5 @@
 using PalmGrill.Game.Progression;
+using PalmGrill.Game.Rewards;
 
 namespace PalmGrill.Game.Shell;
 
@@ -14,6 +15,13 @@ public static class PageTable
             new HudButtonSpec("btnUpgrades", "arrow", HudSlot.Right(0), static n => n.PageAc_Upgrade(), IconRotation: -90, CarriesHint: true)),
         new(PermanentsPage.Name, PermanentsPage.Build,
             new HudButtonSpec("btnPermanents", "crystal", HudSlot.Right(1), static n => n.PageAc_Permanents())),
+        new(PowerUpsHud.Name, PowerUpsHud.Build,
+            new HudButtonSpec(PowerUpsHud.ButtonName, "boost_earn", HudSlot.Left(1), static _ => PowerUpTimers.Instance?.ShowAds())),
+        new(PromotionPage.Name, PromotionPage.Build,
+            new HudButtonSpec(PromotionPage.ButtonName, "megaphone", HudSlot.Left(2), static n => n.PageAc_Promo())),
+        new(DailyGiftPage.Name, DailyGiftPage.Build,
+            new HudButtonSpec(DailyGiftPage.ButtonName, "calendar", HudSlot.Left(3), static _ => GunlukHediye.Instance?.OpenDaily())),
+        new(OfflineEarningsPage.Name, OfflineEarningsPage.Build),
         new(MissingCrystalsPage.Name, MissingCrystalsPage.Build),
         new(LastIslandNotice.Name, LastIslandNotice.Build),
         new(Cloud.SettingsPage.Name, Cloud.SettingsPage.Build,

@@ -12,6 +12,9 @@ public abstract class BotSkill
     /// <summary>A plan of pointer actions for now (an iterator of frames), or null when there is nothing to do.</summary>
     public abstract IEnumerator? Decide(PlayerBot bot);
 
+    /// <summary>A page covers the restaurant: a plan for it when this skill knows the page, else null (the bot then closes it).</summary>
+    public virtual IEnumerator? DecideOnPage(PlayerBot bot) => null;
+
     /// <summary>Lines for the simulator's report: what this skill did over the run.</summary>
     public virtual void Report(TextWriter output) { }
 }

@@ -22,12 +22,17 @@ public sealed class PlayerBot
     private IEnumerator? _plan;
     private float _think;
 
-    public PlayerBot(HeadlessHost host)
+    /// <param name="skills">The skills of an earlier bot to go on with (a new session of the same player), or null for fresh ones.</param>
+    public PlayerBot(HeadlessHost host, IReadOnlyList<BotSkill>? skills = null)
     {
         _host = host;
-        Skills =
+        Skills = skills ??
         [
             new SetUpSkill(),
+            new OfflineSkill(),
+            new DailyGiftSkill(),
+            new BoostSkill(),
+            new PromotionSkill(),
             new TipSkill(),
             new StandSkill(),
             new UpgradeListSkill(),
@@ -91,9 +96,17 @@ public sealed class PlayerBot
         UpdateEndgame();
         var panel = GameManager.Instance!._upgui;
         if (panel is { IsLive: true }) return Close(panel._closeBtn?.Get<UiButton>());
-        if (GameManager.PageAcildi) return ClosePages();
+        if (GameManager.PageAcildi) return AnswerPage() ?? ClosePages();
         foreach (var skill in Skills)
             if (skill.Decide(this) is { } plan) return plan;
+        return null;
+    }
+
+    /// <summary>A page is open: the first skill that knows it answers it (the collect panel has no close button).</summary>
+    private IEnumerator? AnswerPage()
+    {
+        foreach (var skill in Skills)
+            if (skill.DecideOnPage(this) is { } plan) return plan;
         return null;
     }
 

@@ -9,12 +9,13 @@ using PalmGrill.Engine.Scenes;
 using PalmGrill.Engine.UI;
 using PalmGrill.Game.Cloud;
 using PalmGrill.Game.Core;
+using PalmGrill.Game.Rewards;
 using PalmGrill.Game.Shell;
 
 namespace PalmGrill.Desktop.Tests.Text;
 
 /// <summary>
-/// Every label the player sees on the loading screen, the HUD, the stand panel and the menu, laid out with the real
+/// Every label the player sees on the loading screen, the HUD, the stand panel, the timed rewards' pages and the menu, laid out with the real
 /// font in each language, with the widest amounts the counters show, must stay inside its box.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -103,6 +104,7 @@ public sealed class LanguageFitTests
                 panel.CloseMe();
                 host.RunFrames(2);
             }
+            CheckTimedRewards(host, lang, problems);
 
             CheckMenu(host, lang, problems);
         }
@@ -167,6 +169,54 @@ public sealed class LanguageFitTests
             host.RunFrames(1);
             Check(host.World, lang, "notice: " + key, problems);
         }
+    }
+
+    /// <summary>The collect panel, the boosts' and the promotion's pills, the promotion page in its three states and the gift calendar.</summary>
+    private void CheckTimedRewards(HeadlessHost host, string lang, List<string> problems)
+    {
+        var world = host.World;
+        var store = GameSave.Store;
+        GameManager.Instance!.timekazanchesapla = -1e9f;
+        store.SaveDouble("SaniyelikToplamKazancPara", 1.7e12);
+        store.SaveDate("timesavedOffline", host.Clock.UtcNow.AddMinutes(-119.5));
+        world.ReportPause(true);
+        host.Frame();
+        world.ReportPause(false);
+        Assert.True(host.RunUntil(() => OfflineEarnings.Instance!.Showing, 2), "the collect panel never showed");
+        host.RunFrames(3);
+        Check(world, lang, "collect panel", problems);
+        OfflineEarnings.Instance!.Collectit(1);
+        host.RunSeconds(0.5f);
+
+        PowerUpTimers.Instance!.ShowAds();
+        PowerUpTimers.CookieBaslat();
+        PowerUpTimers.SpeedUpBaslat();
+        GameManager.PromosyonluUrunNumarasi = -1;
+        var nav = PageReferences.Instance!;
+        nav.PageAc_Promo();
+        host.RunFrames(3);
+        Check(world, lang, "promotion list", problems);
+        PromosyonUi.Instance!.PromoCoded(GameManager.UpgradeBolgeler[0].EklentiNumarasi);
+        host.RunSeconds(1.5f);
+        Check(world, lang, "HUD with boosts and a promotion", problems);
+        nav.PageAc_Promo();
+        host.RunFrames(3);
+        Check(world, lang, "running promotion", problems);
+        PromosyonUi.Instance.Duraklat();
+        host.RunFrames(3);
+        Check(world, lang, "promotion wait", problems);
+        PromosyonUi.Instance.Close();
+        host.RunSeconds(0.5f);
+
+        var gift = GunlukHediye.Instance!;
+        gift.OpenDaily();
+        host.RunFrames(3);
+        Check(world, lang, "gift calendar", problems);
+        gift.Get(1);
+        host.RunSeconds(1.2f);
+        Check(world, lang, "gift calendar after a claim", problems);
+        gift.Closeit();
+        host.RunFrames(2);
     }
 
     /// <summary>Lays out every live label and notes the ones whose text leaves the box.</summary>

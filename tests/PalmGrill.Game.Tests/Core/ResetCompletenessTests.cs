@@ -21,6 +21,7 @@ public class ResetCompletenessTests
         "Lang.English", "Lang.ProductTable", "Lang.Keys", "LangCodes.Codes", "LangCodes.Names", "LangTable.Empty",
         "IslandTemplates.Json", "IslandTemplates.Shirts", "UpgradeTekli.KindIcons", "SoundManager.ClipTable", "SoundManager.ClipPaths",
         "SettingsPage.LanguageNames",
+        "RewardTable.All", "TimedRewardGrants.All",
     ];
 
     private static IEnumerable<FieldInfo> GameStatics() =>
