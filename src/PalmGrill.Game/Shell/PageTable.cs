@@ -1,3 +1,4 @@
+using PalmGrill.Game.Items;
 using PalmGrill.Game.Progression;
 
 namespace PalmGrill.Game.Shell;
@@ -14,6 +15,9 @@ public static class PageTable
             new HudButtonSpec("btnUpgrades", "arrow", HudSlot.Right(0), static n => n.PageAc_Upgrade(), IconRotation: -90, CarriesHint: true)),
         new(PermanentsPage.Name, PermanentsPage.Build,
             new HudButtonSpec("btnPermanents", "crystal", HudSlot.Right(1), static n => n.PageAc_Permanents())),
+        new(KiyafetPage.Name, KiyafetPage.Build,
+            new HudButtonSpec("btnKiyafet", "outfit/chef_hat_tall", HudSlot.Right(2), static n => n.PageAc_Kiyafet())),
+        new(ChestPage.Name, ChestPage.Build),
         new(MissingCrystalsPage.Name, MissingCrystalsPage.Build),
         new(LastIslandNotice.Name, LastIslandNotice.Build),
     ];
