@@ -116,7 +116,7 @@ public class Chest : Behaviour
             Golden = golden;
             chesthakki = 0;
             Cikanlar.Clear();
-            _kackaldi?.Object.SetActive(true);
+            SayacGoster(true);
             Object.SetActive(true);
             NormalGolden[0]?.SetActive(!golden);
             NormalGolden[1]?.SetActive(golden);
@@ -164,7 +164,7 @@ public class Chest : Behaviour
         if (k == Total - 1)
         {
             ready = false;
-            _kackaldi?.Object.SetActive(false);
+            SayacGoster(false);
             _confirmPanels[Golden ? 1 : 0]?.SetActive(true);
             anim?.Play("Base Layer.ConfirmChest");
         }
@@ -254,6 +254,13 @@ public class Chest : Behaviour
         GameManager.PageAcildi = true;
         _closebtn?.SetActive(chesthakki == 0);
         _hint?.Object.SetActive(ready && chesthakki < Total);
+    }
+
+    /// <summary>The counter and the pill it sits on.</summary>
+    private void SayacGoster(bool on)
+    {
+        if (_kackaldi == null) return;
+        (_kackaldi.Object.Parent?.Get<UiPanel>() is { } pill ? pill.Object : _kackaldi.Object).SetActive(on);
     }
 
     private void SlotlariSifirla()

@@ -23,7 +23,7 @@ public static class ChestPage
         var world = ctx.World;
         var page = world.Create(Name, ctx.Pages);
         page.AddBehaviour(new UiElement()).Fill();
-        var dim = Ui.Add(page, "dim", new UiPanel { Color = new Rgba(16, 20, 44, 236), GradientBottom = new Rgba(44, 28, 76, 236), RaycastTarget = true });
+        var dim = Ui.Add(page, "dim", new UiPanel { Color = new Rgba(14, 18, 42, 250), GradientBottom = new Rgba(48, 26, 82, 250), RaycastTarget = true });
         dim.Fill();
         var stage = Ui.Group(page, "stage", Ui.Center, Vector2.Zero, new Vector2(1080, 1920)).Object;
 
@@ -55,7 +55,6 @@ public static class ChestPage
 
         var counter = Ui.Box(stage, "kackaldi", Ui.Top, new Vector2(0, 1580), new Vector2(240, 96), new Rgba(0, 0, 0, 120), 48);
         chest._kackaldi = Ui.Label(counter.Object, "text", "", Ui.Center, Vector2.Zero, new Vector2(220, 86), 60, Rgba.White, bold: true);
-        chest._kackaldi.Object.SetActive(true);
         chest._hint = Ui.Label(stage, "hint", GameText.Get("chest_tap"), Ui.Top, new Vector2(0, 1700), new Vector2(900, 80), 46, new Rgba(220, 226, 255));
         chest._hint.Outline = new Rgba(0, 0, 0, 90);
 

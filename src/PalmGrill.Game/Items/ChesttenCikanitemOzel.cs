@@ -15,6 +15,9 @@ public sealed class ChesttenCikanitemOzel : Behaviour
     /// <summary>The chest the pieces come out of.</summary>
     public UiElement? _chest;
 
+    /// <summary>Share of the way left that a tile covers per second: quick enough that fast taps never stack tiles on the chest.</summary>
+    public const float Glide = 7f;
+
     private UiElement? _tile;
     private Animator? _anim;
     private UiCanvasGroup? _group;
@@ -53,7 +56,7 @@ public sealed class ChesttenCikanitemOzel : Behaviour
     {
         if (_tile == null) return;
         var dt = Time.UnscaledDeltaTime;
-        _tile.Offset += (Vector2.Zero - _tile.Offset) * Math.Clamp(2f * dt, 0f, 1f);
+        _tile.Offset += (Vector2.Zero - _tile.Offset) * Math.Clamp(Glide * dt, 0f, 1f);
         if (_anim == null) return;
         if (_anim.IsInState("findChest1"))
         {

@@ -94,8 +94,8 @@ public static class KiyafetPage
             ui.btnicons[i]!.Pivot = new Vector2(0, 0.5f);
             ui._tabText[i] = Ui.Label(tab.Object, "text", "", Ui.Left, new Vector2(110, 0), new Vector2(180, 90), 40, Ui.Ink, bold: true);
             ui._tabText[i]!.Pivot = new Vector2(0, 0.5f);
-            var marker = Ui.Box(tab.Object, "secili", Ui.Bottom, new Vector2(0, 14), new Vector2(200, 12), Bar, 6);
-            marker.Pivot = new Vector2(0.5f, 0f);
+            var marker = Ui.Box(tab.Object, "secili", Ui.Bottom, new Vector2(0, -10), new Vector2(220, 12), Bar, 6);
+            marker.Pivot = new Vector2(0.5f, 1f);
             ui.btnSecilenGosterge[i] = marker.Object;
             ui.btnTabs[i] = tab;
             var kim = i;

@@ -53,6 +53,14 @@ public class itemUi : Behaviour
         // a piece cannot feed itself
         if (mode == Mode.Upgrade && _genel?.OneCikanitem == p) Object.SetActive(false);
         _legendParticle?.SetActive(p.kalite >= Kalite.epic);
+        // out of a chest the names glow in their quality's colour over the dark stage
+        if (chesttenmiCikti && _kalite != null) _kalite.Color = p.kalite switch
+        {
+            Kalite.rare => new Rgba(130, 190, 255),
+            Kalite.epic => new Rgba(206, 160, 255),
+            Kalite.legendery => new Rgba(255, 206, 80),
+            _ => Rgba.White,
+        };
     }
 
     /// <summary>A piece that just came out of a chest: its level after this copy and whether it is new to the player.</summary>
