@@ -131,7 +131,8 @@ public class itemUi : Behaviour
     /// </summary>
     public static itemUi Build(SceneObject parent, string name, float size, Mode mode, KiyafetlerGenelUi? genel = null)
     {
-        var button = Ui.Add(parent, name, new UiButton { Color = Rgba.Clear, Shadow = false, CornerRadius = size * 0.18f });
+        // a piece out of a chest never takes a tap: the next tap on the chest must reach the chest under it
+        var button = Ui.Add(parent, name, new UiButton { Color = Rgba.Clear, Shadow = false, CornerRadius = size * 0.18f, RaycastTarget = mode != Mode.Chest });
         button.Size = new Vector2(size, size);
         var o = button.Object;
         var tile = o.AddBehaviour(new itemUi { mode = mode, _genel = genel, chesttenmiCikti = mode == Mode.Chest, _button = button });

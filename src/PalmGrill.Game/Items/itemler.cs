@@ -122,9 +122,10 @@ public static class itemler
 
     public static void RemovetoList(List<item> list, item p) => list.Remove(p);
 
-    /// <summary>Sorts by quality value, highest first; within a quality the higher level, then catalogue order.</summary>
+    /// <summary>Sorts by quality value, highest first; within a quality the pieces before the scrolls, the higher level first, then catalogue order.</summary>
     public static void KaliteyeGoreDiz(List<item> list) =>
         list.Sort(static (a, b) => a.KaliteDegeri != b.KaliteDegeri ? b.KaliteDegeri.CompareTo(a.KaliteDegeri)
+            : a.scrollitem != b.scrollitem ? a.scrollitem.CompareTo(b.scrollitem)
             : a.Level != b.Level ? b.Level.CompareTo(a.Level) : a.itemNum.CompareTo(b.itemNum));
 
     /// <summary>
