@@ -54,7 +54,13 @@ public static class SimCommand
         double? completed = null;
         if (o.Bot)
         {
-            var bot = new PlayerBot(host);
+            var bot = new PlayerBot(host, o.Without);
+            var unknown = o.Without.Where(n => !bot.SkillNames.Contains(n, StringComparer.OrdinalIgnoreCase)).ToList();
+            if (unknown.Count > 0)
+            {
+                error.WriteLine($"--without: no skill called {string.Join(", ", unknown)} (the skills are {string.Join(", ", bot.SkillNames)}).");
+                return 2;
+            }
             var every = o.Seconds > 7200 ? 600 : o.Seconds > 1800 ? 300 : 60;
             var next = 0.0;
             output.WriteLine("time     Para          income/s      stands  levels  rows");

@@ -11,4 +11,7 @@ public sealed class SimOptions
     public string? Lang { get; init; }
     public bool Full { get; init; }
     public bool ReplaceSave { get; init; }
+
+    /// <summary>Names of the bot's skills to leave out (as <see cref="Game.Sim.BotSkill.Name"/> gives them).</summary>
+    public IReadOnlyList<string> Without { get; init; } = [];
 }

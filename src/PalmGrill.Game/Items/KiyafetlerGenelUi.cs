@@ -176,10 +176,14 @@ public class KiyafetlerGenelUi : Behaviour
         if (p == null) return;
         if (_ocLevel != null) _ocLevel.Text = GameText.Get("seviye") + " " + p.Level.ToString(CultureInfo.CurrentCulture);
         if (_ocProfit != null) _ocProfit.Text = ProfitText(p.Profit());
+        // the piece's features close up from the top; a piece with none says so once
+        var lines = new[] { p.Ozellik1, p.Ozellik2 }.Where(l => l.Length > 0).ToList();
+        if (lines.Count == 0) lines.Add(GameText.Get("none"));
         for (var i = 0; i < 2; i++)
         {
-            var line = i == 0 ? p.Ozellik1 : p.Ozellik2;
-            if (_ocOzellik[i] != null) _ocOzellik[i]!.Text = line.Length > 0 ? line : GameText.Get("none");
+            if (_ocOzellik[i] is not { } label) continue;
+            label.Text = i < lines.Count ? lines[i] : "";
+            label.Object.SetActive(i < lines.Count);
         }
         if (_ocName != null) _ocName.Text = GameText.Get("outfit_" + p.Kind);
         if (_ocTitle != null) _ocTitle.Text = "<color=#" + KaliteRengi(p.KaliteSiralamasi) + ">" + GameText.Get(item.KaliteKey(p.kalite)) + "</color>";

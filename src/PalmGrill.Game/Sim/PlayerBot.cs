@@ -22,18 +22,25 @@ public sealed class PlayerBot
     private IEnumerator? _plan;
     private float _think;
 
-    public PlayerBot(HeadlessHost host)
+    /// <param name="without">Names of skills to leave out (the simulator measures what a feature is worth so).</param>
+    public PlayerBot(HeadlessHost host, IReadOnlyCollection<string>? without = null)
     {
         _host = host;
         Skills =
         [
             new SetUpSkill(),
             new TipSkill(),
+            new OutfitSkill(),
             new StandSkill(),
             new UpgradeListSkill(),
             new LevelSkill(),
         ];
+        SkillNames = [.. Skills.Select(s => s.Name)];
+        if (without is { Count: > 0 }) Skills = [.. Skills.Where(s => !without.Contains(s.Name, StringComparer.OrdinalIgnoreCase))];
     }
+
+    /// <summary>The names of every skill the bot knows, left out or not.</summary>
+    public IReadOnlyList<string> SkillNames { get; }
 
     /// <summary>The bot's skills in the order it asks them; the first with a plan acts.</summary>
     public IReadOnlyList<BotSkill> Skills { get; }
