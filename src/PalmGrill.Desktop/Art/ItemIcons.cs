@@ -4,7 +4,7 @@ namespace PalmGrill.Desktop.Art;
 
 /// <summary>
 /// The chest page's and the outfits page's own pictures: the two chests with their lids thrown open and light
-/// pouring out, the soft turning light behind an opening chest, and the manager as a figure to dress.
+/// pouring out, the burst of light turning behind an opening chest, and the manager as a figure to dress.
 /// </summary>
 internal static class ItemIcons
 {
@@ -56,15 +56,18 @@ internal static class ItemIcons
         k.Glint(24, 62, 6, 2.6f, -25, 0.5f);
     }
 
-    /// <summary>Soft beams round a bright centre, faint enough to go without the dark line.</summary>
+    /// <summary>
+    /// Light pouring out round a bright core: the core is solid (the chest hides it), the beams fade out from it and
+    /// stay faint enough to go without the dark line.
+    /// </summary>
     private static void Rays(Sketch k)
     {
         const int beams = 14;
+        k.Flat(Shape.Circle(50, 50, 21), Paint.Radial(50, 50, 21, Ink.White, Ink.Hex("#FFF4CC")));
         for (int i = 0; i < beams; i++)
         {
-            float a = i * 360f / beams;
-            var beam = Shape.Pie(50, 50, 49, a, 360f / beams / 4f);
-            k.Flat(beam, Paint.Radial(50, 50, 49, Ink.Alpha(Ink.White, 0.44f), Ink.Alpha(Ink.White, 0.03f)));
+            var beam = Shape.Pie(50, 50, 48, i * 360f / beams, 360f / beams / 4f) - Shape.Circle(50, 50, 20);
+            k.Flat(beam, Paint.Radial(50, 50, 48, Ink.Alpha(Ink.White, 0.46f), Ink.Alpha(Ink.White, 0.02f)));
         }
     }
 

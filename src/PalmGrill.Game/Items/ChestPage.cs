@@ -35,7 +35,7 @@ public static class ChestPage
         var tap = Ui.Add(stage, "chest", new UiButton { Color = Rgba.Clear, Shadow = false });
         tap.Place(Ui.Top, new Vector2(0, 1010), new Vector2(640, 560), Ui.Top);
         var rays = Ui.Icon(tap.Object, "rays", "rays", Ui.Center, new Vector2(0, -30), new Vector2(900, 900));
-        rays.Tint = new Rgba(255, 236, 170, 200);
+        rays.Tint = new Rgba(255, 232, 160);
         rays.Object.SetActive(false);
         var pictures = new[] { ("normal", "chest", "chest_open"), ("golden", "golden_chest", "golden_chest_open") };
         for (var i = 0; i < 2; i++)
