@@ -95,6 +95,8 @@ public static class SimCommand
         output.WriteLine($"stands       {GameManager.UpgradeBolgeler.Count(e => e.Kurulu)}/{GameManager.UpgradeBolgeler.Count} bought, {GameManager.UpgradeBolgeler.Sum(e => e.upgradeSayisi)} levels of {GameManager.UpgradeBolgeler.Count * GameManager.MaksimumUpgradeSayisi}");
         output.WriteLine($"rows bought  {UpgradeAllParent.sira}");
         output.WriteLine($"dishes sold  {GorevlerUi.Hizmetverileninsansayisi}");
+        var worn = Game.Items.itemler.WornKinds();
+        output.WriteLine(string.Create(Inv, $"outfits      {Game.Items.itemler.Tumitemler.Count(p => p.Owned)} pieces owned, wearing {(worn.Length > 0 ? string.Join(", ", worn) : "nothing")} (+{Game.Items.itemler.ToplamProfit():0.0}%); chests left {GameManager.Chest_Normal} normal, {GameManager.Chest_Golden} golden"));
         output.WriteLine(completed is { } c ? string.Create(Inv, $"complete     after {c / 60:0.0} min") : "complete     no");
         if (temporary)
         {
