@@ -74,7 +74,13 @@ public static class SimCommand
             if (o.Sessions > 1) output.WriteLine(string.Create(Inv, $"session {session}/{o.Sessions}"));
             if (o.Bot)
             {
-                bot = new PlayerBot(host, bot?.Skills);
+                bot = new PlayerBot(host, bot?.Skills, o.Without);
+                var unknown = o.Without.Where(n => !bot.SkillNames.Contains(n, StringComparer.OrdinalIgnoreCase)).ToList();
+                if (unknown.Count > 0)
+                {
+                    error.WriteLine($"--without: no skill called {string.Join(", ", unknown)} (the skills are {string.Join(", ", bot.SkillNames)}).");
+                    return 2;
+                }
                 var next = 0.0;
                 if (session == 1) output.WriteLine("time     Para          income/s      stands  levels  rows");
                 for (long f = 0; f < frames && !exit.QuitRequested; f++)
@@ -115,6 +121,8 @@ public static class SimCommand
         output.WriteLine($"stands       {GameManager.UpgradeBolgeler.Count(e => e.Kurulu)}/{GameManager.UpgradeBolgeler.Count} bought, {GameManager.UpgradeBolgeler.Sum(e => e.upgradeSayisi)} levels of {GameManager.UpgradeBolgeler.Count * GameManager.MaksimumUpgradeSayisi}");
         output.WriteLine($"rows bought  {UpgradeAllParent.sira}");
         output.WriteLine($"dishes sold  {GorevlerUi.Hizmetverileninsansayisi}");
+        var worn = Game.Items.itemler.WornKinds();
+        output.WriteLine(string.Create(Inv, $"outfits      {Game.Items.itemler.Tumitemler.Count(p => p.Owned)} pieces owned, wearing {(worn.Length > 0 ? string.Join(", ", worn) : "nothing")} (+{Game.Items.itemler.ToplamProfit():0.0}%); chests left {GameManager.Chest_Normal} normal, {GameManager.Chest_Golden} golden"));
         output.WriteLine(completed is { } c ? string.Create(Inv, $"complete     after {c / 60:0.0} min") : "complete     no");
         if (temporary)
         {

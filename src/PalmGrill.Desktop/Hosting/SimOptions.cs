@@ -18,4 +18,7 @@ public sealed class SimOptions
 
     /// <summary>Seconds the clock moves on while the game is closed between two sessions.</summary>
     public float Away { get; init; }
+
+    /// <summary>Names of the bot's skills to leave out (as <see cref="Game.Sim.BotSkill.Name"/> gives them).</summary>
+    public IReadOnlyList<string> Without { get; init; } = [];
 }

@@ -1,3 +1,4 @@
+using PalmGrill.Game.Items;
 using PalmGrill.Game.Progression;
 using PalmGrill.Game.Rewards;
 
@@ -22,6 +23,9 @@ public static class PageTable
         new(DailyGiftPage.Name, DailyGiftPage.Build,
             new HudButtonSpec(DailyGiftPage.ButtonName, "calendar", HudSlot.Left(3), static _ => GunlukHediye.Instance?.OpenDaily())),
         new(OfflineEarningsPage.Name, OfflineEarningsPage.Build),
+        new(KiyafetPage.Name, KiyafetPage.Build,
+            new HudButtonSpec("btnKiyafet", "outfit/chef_hat_tall", HudSlot.Right(2), static n => n.PageAc_Kiyafet())),
+        new(ChestPage.Name, ChestPage.Build),
         new(MissingCrystalsPage.Name, MissingCrystalsPage.Build),
         new(LastIslandNotice.Name, LastIslandNotice.Build),
         new(Cloud.SettingsPage.Name, Cloud.SettingsPage.Build,

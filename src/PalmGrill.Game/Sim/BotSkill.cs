@@ -9,6 +9,9 @@ namespace PalmGrill.Game.Sim;
 /// </summary>
 public abstract class BotSkill
 {
+    /// <summary>The skill's name for the simulator's options: its class name without "Skill".</summary>
+    public string Name => GetType().Name.EndsWith("Skill", StringComparison.Ordinal) ? GetType().Name[..^5] : GetType().Name;
+
     /// <summary>A plan of pointer actions for now (an iterator of frames), or null when there is nothing to do.</summary>
     public abstract IEnumerator? Decide(PlayerBot bot);
 

@@ -23,7 +23,8 @@ public sealed class PlayerBot
     private float _think;
 
     /// <param name="skills">The skills of an earlier bot to go on with (a new session of the same player), or null for fresh ones.</param>
-    public PlayerBot(HeadlessHost host, IReadOnlyList<BotSkill>? skills = null)
+    /// <param name="without">Names of skills to leave out (the simulator measures what a feature is worth so).</param>
+    public PlayerBot(HeadlessHost host, IReadOnlyList<BotSkill>? skills = null, IReadOnlyCollection<string>? without = null)
     {
         _host = host;
         Skills = skills ??
@@ -34,12 +35,18 @@ public sealed class PlayerBot
             new BoostSkill(),
             new PromotionSkill(),
             new TipSkill(),
+            new OutfitSkill(),
             new StandSkill(),
             new UpgradeListSkill(),
             new LevelSkill(),
             new CloudSkill(),
         ];
+        SkillNames = [.. Skills.Select(s => s.Name)];
+        if (without is { Count: > 0 }) Skills = [.. Skills.Where(s => !without.Contains(s.Name, StringComparer.OrdinalIgnoreCase))];
     }
+
+    /// <summary>The names of every skill the bot knows, left out or not.</summary>
+    public IReadOnlyList<string> SkillNames { get; }
 
     /// <summary>The bot's skills in the order it asks them; the first with a plan acts.</summary>
     public IReadOnlyList<BotSkill> Skills { get; }

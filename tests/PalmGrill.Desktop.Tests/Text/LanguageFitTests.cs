@@ -10,13 +10,15 @@ using PalmGrill.Engine.UI;
 using PalmGrill.Game.Cloud;
 using PalmGrill.Game.Core;
 using PalmGrill.Game.Rewards;
+using PalmGrill.Game.Items;
 using PalmGrill.Game.Shell;
 
 namespace PalmGrill.Desktop.Tests.Text;
 
 /// <summary>
-/// Every label the player sees on the loading screen, the HUD, the stand panel, the timed rewards' pages and the menu, laid out with the real
-/// font in each language, with the widest amounts the counters show, must stay inside its box.
+/// Every label the player sees on the loading screen, the HUD, the stand panel, the timed rewards' pages, the menu,
+/// the chest page and the outfits page, laid out with the real font in each language, with the widest amounts the
+/// counters show, must stay inside its box.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class LanguageFitTests
@@ -104,6 +106,8 @@ public sealed class LanguageFitTests
                 panel.CloseMe();
                 host.RunFrames(2);
             }
+            CheckChests(host, lang, problems);
+            CheckOutfits(host, lang, problems);
             CheckTimedRewards(host, lang, problems);
 
             CheckMenu(host, lang, problems);
@@ -217,6 +221,66 @@ public sealed class LanguageFitTests
         Check(world, lang, "gift calendar after a claim", problems);
         gift.Closeit();
         host.RunFrames(2);
+    }
+
+    /// <summary>A golden chest on the page, then every one of its pieces out with the confirm control.</summary>
+    private void CheckChests(HeadlessHost host, string lang, List<string> problems)
+    {
+        var nav = PageReferences.Instance!;
+        var chest = nav.ChestArea!.Get<Chest>()!;
+        chest.HudAc(golden: true);
+        host.RunFrames(5);
+        Assert.True(chest.IsLive, "the chest page did not open");
+        Check(host.World, lang, "golden chest", problems);
+        for (var k = 0; k < Chest.GoldenPieces; k++)
+        {
+            chest.ChestClicked();
+            host.RunFrames(3);
+        }
+        host.RunSeconds(1.5f);
+        Assert.True(chest.Bitti);
+        Check(host.World, lang, "golden chest, all pieces out", problems);
+        chest.OpenNewOneinPage();
+        host.RunSeconds(0.5f);
+        nav.A_PageKapat();
+        host.RunSeconds(0.3f);
+    }
+
+    /// <summary>The outfits page with every piece owned at two-digit levels: each tab, a piece, its upgrade page, the summary.</summary>
+    private void CheckOutfits(HeadlessHost host, string lang, List<string> problems)
+    {
+        foreach (var p in itemler.Tumitemler)
+            while (p.Level < 12) p.itemChestlendi();
+        // the longest names in the language worn, so the comparison shows them against another piece
+        foreach (var slot in Enum.GetValues<Nerelik>())
+            itemler.Giy(itemler.SlotList(slot).Where(p => !p.scrollitem).MaxBy(p => GameText.Get("outfit_" + p.Kind).Length)!);
+        var nav = PageReferences.Instance!;
+        nav.PageAc_Kiyafet();
+        host.RunFrames(5);
+        var page = nav.Kiyafet!.Get<KiyafetlerGenelUi>()!;
+        Assert.True(page.IsLive, "the outfits page did not open");
+        for (var tab = 0; tab < 3; tab++)
+        {
+            page.OpenList(tab);
+            host.RunFrames(3);
+            Check(host.World, lang, $"outfits, tab {tab}", problems);
+            var other = itemler.SlotList((Nerelik)tab).First(p => !p.scrollitem && !p.giyiliyor);
+            page.OneCikanAcildi(other, page.Lists[tab], null);
+            host.RunFrames(3);
+            Check(host.World, lang, $"outfits, piece {other.Kind}", problems);
+            page.UpgradeTiklandi();
+            foreach (var q in itemler.SlotList((Nerelik)tab).Where(q => itemler.MalzemeOlabilir(other, q)).ToList()) page.AddtoList(q);
+            host.RunFrames(3);
+            Check(host.World, lang, $"outfits, upgrading {other.Kind}", problems);
+            page.CloseUpgradePage();
+            page.CloseOneCikan();
+        }
+        page.OpenProfitArea();
+        host.RunFrames(3);
+        Check(host.World, lang, "outfits, bonuses", problems);
+        page.CloseProfitArea();
+        page.CloseKiyafet();
+        host.RunSeconds(0.3f);
     }
 
     /// <summary>Lays out every live label and notes the ones whose text leaves the box.</summary>
