@@ -59,6 +59,7 @@ public static class Program
         var island = new Option<int?>("--island") { Description = "Start on this island with a fresh save" };
         var full = new Option<bool>("--full") { Description = "With --bot: play on for all --seconds even once the island is complete" };
         var replaceSave = new Option<bool>("--replace-save") { Description = "With --island: start over an existing save, keeping a copy of it first" };
+        var trace = new Option<string?>("--trace") { Description = "Write the island's counters every 5 simulated seconds to this CSV file (for balancing)" };
         Range(seconds, 0f, MaxSimSeconds, lowOpen: true);
         Range(fps, 1, 1000);
         island.Validators.Add(r =>
@@ -67,7 +68,7 @@ public static class Program
                 r.AddError($"--island must be from 1 to {Game.Core.IslandTemplates.IslandCount} (got {n}).");
         });
         var sim = new Command("sim", "Run the game headless and print the state");
-        foreach (var o in new Option[] { seconds, seed, fps, bot, island, full, replaceSave }) sim.Options.Add(o);
+        foreach (var o in new Option[] { seconds, seed, fps, bot, island, full, replaceSave, trace }) sim.Options.Add(o);
         sim.SetAction(r => SimCommand.Run(new SimOptions
         {
             DataDir = r.GetValue(dataDir),
@@ -79,6 +80,7 @@ public static class Program
             Full = r.GetValue(full),
             Lang = r.GetValue(lang),
             ReplaceSave = r.GetValue(replaceSave),
+            Trace = r.GetValue(trace),
         }, output, error));
         root.Subcommands.Add(sim);
 

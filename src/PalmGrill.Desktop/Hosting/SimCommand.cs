@@ -52,6 +52,7 @@ public static class SimCommand
         var clock = Stopwatch.StartNew();
         var frames = (long)MathF.Ceiling(o.Seconds * o.Fps);
         double? completed = null;
+        using var trace = o.Trace != null ? new SimTrace(o.Trace) : null;
         if (o.Bot)
         {
             var bot = new PlayerBot(host);
@@ -62,6 +63,7 @@ public static class SimCommand
             {
                 lock (exit.Gate) bot.Frame();
                 var t = host.World.Time.Time;
+                trace?.Sample(t);
                 if (t >= next) { Line(output, t); next += every; }
                 if (completed == null && GameManager.Instance?.IslandReady == true && PlayerBot.IslandComplete)
                 {
@@ -75,7 +77,10 @@ public static class SimCommand
         }
         else
             for (long f = 0; f < frames && !exit.QuitRequested; f++)
+            {
                 lock (exit.Gate) host.Frame();
+                trace?.Sample(host.World.Time.Time);
+            }
         exit.Shutdown();
         clock.Stop();
         var simulated = host.World.Time.Time;
@@ -89,6 +94,7 @@ public static class SimCommand
         output.WriteLine($"stands       {GameManager.UpgradeBolgeler.Count(e => e.Kurulu)}/{GameManager.UpgradeBolgeler.Count} bought, {GameManager.UpgradeBolgeler.Sum(e => e.upgradeSayisi)} levels of {GameManager.UpgradeBolgeler.Count * GameManager.MaksimumUpgradeSayisi}");
         output.WriteLine($"rows bought  {UpgradeAllParent.sira}");
         output.WriteLine($"dishes sold  {GorevlerUi.Hizmetverileninsansayisi}");
+        output.WriteLine($"missions     group {Math.Min(GorevlerUi.GorevSirasi, GameManager.MaksGorevSayisi)} of {GameManager.MaksGorevSayisi} done");
         output.WriteLine(completed is { } c ? string.Create(Inv, $"complete     after {c / 60:0.0} min") : "complete     no");
         if (temporary)
         {

@@ -11,4 +11,6 @@ public sealed class SimOptions
     public string? Lang { get; init; }
     public bool Full { get; init; }
     public bool ReplaceSave { get; init; }
+    /// <summary>A CSV file for the island's counters over time (sales, crystals, staff, each stand's level).</summary>
+    public string? Trace { get; init; }
 }

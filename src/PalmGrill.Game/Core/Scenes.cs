@@ -109,6 +109,7 @@ public static class Scenes
         var gmObj = world.Create("GameManager");
         var gm = gmObj.AddBehaviour(new GameManager { BolumAlan = bolumAlan, _Loading = cover });
         gm._upgui = panel;
+        gm._gorevler = nav.GorevlerUis?.Get<Missions.GorevlerUi>();
         panel._gm = gm;
     }
 }

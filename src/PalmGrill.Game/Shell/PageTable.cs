@@ -1,3 +1,4 @@
+using PalmGrill.Game.Missions;
 using PalmGrill.Game.Progression;
 
 namespace PalmGrill.Game.Shell;
@@ -14,6 +15,8 @@ public static class PageTable
             new HudButtonSpec("btnUpgrades", "arrow", HudSlot.Right(0), static n => n.PageAc_Upgrade(), IconRotation: -90, CarriesHint: true)),
         new(PermanentsPage.Name, PermanentsPage.Build,
             new HudButtonSpec("btnPermanents", "crystal", HudSlot.Right(1), static n => n.PageAc_Permanents())),
+        new(GorevlerPage.Name, GorevlerPage.Build,
+            new HudButtonSpec(GorevlerPage.HudButton, "mission", HudSlot.Right(3), static n => n.PageAc_GorevArea())),
         new(MissingCrystalsPage.Name, MissingCrystalsPage.Build),
         new(LastIslandNotice.Name, LastIslandNotice.Build),
     ];

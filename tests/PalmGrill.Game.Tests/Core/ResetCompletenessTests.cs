@@ -20,6 +20,7 @@ public class ResetCompletenessTests
         "PermanentUpgrades.Rows", "foto2.StoreSizes", "SavedStates.All", "PageTable.All",
         "Lang.English", "Lang.ProductTable", "Lang.Keys", "LangCodes.Codes", "LangCodes.Names", "LangTable.Empty",
         "IslandTemplates.Json", "IslandTemplates.Shirts", "UpgradeTekli.KindIcons", "SoundManager.ClipTable", "SoundManager.ClipPaths",
+        "GorevTekli.KindIcons", "GorevIcerik.Json",
     ];
 
     private static IEnumerable<FieldInfo> GameStatics() =>
