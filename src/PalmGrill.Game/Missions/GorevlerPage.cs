@@ -51,6 +51,7 @@ public static class GorevlerPage
         }
 
         BuildReward(body, ui);
+        BuildReady(body, ui);
         BuildAllDone(body, ui);
         parts.Close!.Clicked += ui.Closeit;
         parts.Backdrop.Object.AddBehaviour(new PageDismiss { Close = ui.Closeit });
@@ -106,9 +107,9 @@ public static class GorevlerPage
         (string Icon, int Count)[] gifts = [("chest", GorevlerUi.RewardChests), ("crystal", GorevlerUi.RewardCrystals), ("anchor", GorevlerUi.RewardLoot)];
         for (var k = 0; k < gifts.Length; k++)
         {
-            var chip = Ui.Box(o, "gift" + k.ToString(CultureInfo.InvariantCulture), Ui.TopLeft, new Vector2(28 + k * 176, 86), new Vector2(160, 120), new Rgba(255, 255, 255, 150), 26);
-            Ui.Icon(chip.Object, "icon", gifts[k].Icon, Ui.Left, new Vector2(6, 0), new Vector2(86, 86)).Pivot = new Vector2(0, 0.5f);
-            var count = Ui.Label(chip.Object, "count", "×" + gifts[k].Count.ToString(CultureInfo.InvariantCulture), Ui.Right, new Vector2(-8, 0), new Vector2(70, 70), 38, Ui.Ink, bold: true);
+            var chip = Ui.Box(o, "gift" + k.ToString(CultureInfo.InvariantCulture), Ui.TopLeft, new Vector2(28 + k * 184, 86), new Vector2(172, 120), new Rgba(255, 255, 255, 150), 26);
+            Ui.Icon(chip.Object, "icon", gifts[k].Icon, Ui.Left, new Vector2(4, 0), new Vector2(84, 84)).Pivot = new Vector2(0, 0.5f);
+            var count = Ui.Label(chip.Object, "count", "×" + gifts[k].Count.ToString(CultureInfo.InvariantCulture), Ui.Right, new Vector2(-8, 0), new Vector2(76, 70), 38, Ui.Ink, bold: true);
             count.Pivot = new Vector2(1, 0.5f);
         }
         var claim = Ui.Button(o, "claim", "", Ui.Right, new Vector2(-24, 28), new Vector2(330, 130), Ui.Orange, 38);
@@ -122,6 +123,19 @@ public static class GorevlerPage
         Ui.Icon(effect, "check", "check", Ui.Center, Vector2.Zero, new Vector2(120, 120));
         effect.SetActive(false);
         ui._effectcollected = effect;
+    }
+
+    /// <summary>All four missions collected: a chest on a glow and a line that the set's reward waits below.</summary>
+    private static void BuildReady(SceneObject body, GorevlerUi ui)
+    {
+        var ready = Ui.Group(body, "ready", Ui.Top, new Vector2(0, 260), new Vector2(900, 700)).Object;
+        Ui.Box(ready, "glow", Ui.Top, new Vector2(0, 20), new Vector2(340, 340), new Rgba(255, 232, 168), 170);
+        Ui.Icon(ready, "chest", "chest", Ui.Top, new Vector2(0, 60), new Vector2(260, 260));
+        Ui.Icon(ready, "star1", "star", Ui.Top, new Vector2(-160, 30), new Vector2(64, 64));
+        Ui.Icon(ready, "star2", "star", Ui.Top, new Vector2(165, 80), new Vector2(50, 50));
+        ui._hazirText = Ui.Label(ready, "text", "", Ui.Top, new Vector2(0, 400), new Vector2(840, 200), 46, Ui.Ink, bold: true);
+        ready.SetActive(false);
+        ui._hazir = ready;
     }
 
     /// <summary>Every group done: a trophy on a glow and the line that new missions wait on the next island.</summary>

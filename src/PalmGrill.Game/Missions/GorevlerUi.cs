@@ -35,10 +35,17 @@ public class GorevlerUi : Behaviour
     public SceneObject? _effectcollected;
     /// <summary>The current group's header and reward panel (hidden once every group is done).</summary>
     public SceneObject? _groupPanel, _rewardPanel;
-    public UiLabel? _title, _subtitle, _count, _set, _rewardTitle, _bitti;
+    public UiLabel? _title, _subtitle, _count, _set, _rewardTitle, _bitti, _hazirText;
+    /// <summary>Shown where the rows were once all four are collected: the reward below waits.</summary>
+    public SceneObject? _hazir;
     public PageReferences? _nav;
 
     private float _effectAge = 99f;
+
+    /// <summary>Seconds the rows keep their places after a collect, so a quick second tap never lands on the row sliding up.</summary>
+    public const float RowsSettle = 0.4f;
+
+    private float _sinceCollect = 99f;
 
     public static void Reset()
     {
@@ -98,6 +105,7 @@ public class GorevlerUi : Behaviour
         if (_btnReward != null) Ui.LabelOf(_btnReward).Text = GameText.Get("Gorevlertopla");
         if (_bitti != null) _bitti.Text = GameText.Get("Gorevlerbitti");
         if (_rewardTitle != null) _rewardTitle.Text = GameText.Get("gorevodul");
+        if (_hazirText != null) _hazirText.Text = GameText.Get("gorevhazir");
     }
 
     /// <summary>Shows the current group only, or the all-done note once every group is done.</summary>
@@ -112,6 +120,8 @@ public class GorevlerUi : Behaviour
         _rewardPanel?.SetActive(!done);
         if (!done)
             foreach (var row in CurrentRows()) row.Goster();
+        _sinceCollect = 99f;
+        Arrange();
         BiriCollectlendi();
         if (_set != null)
             _set.Text = GameText.Get("gorevseti")
@@ -125,6 +135,7 @@ public class GorevlerUi : Behaviour
     /// <summary>A row was collected (or the page reopened): the count and its bar follow the rows' marks.</summary>
     public void BiriCollectlendi()
     {
+        _sinceCollect = 0;
         var n = GroupOpen ? CollectedCount() : 0;
         if (_totalslider != null)
         {
@@ -140,11 +151,26 @@ public class GorevlerUi : Behaviour
         GameManager.PageAcildi = true;
         var ready = RewardReady;
         if (_btnReward != null && _btnReward.Object.ActiveSelf != ready) _btnReward.Object.SetActive(ready);
+        if (_hazir != null && _hazir.ActiveSelf != ready) _hazir.SetActive(ready);
         _effectAge += Time.DeltaTime;
+        _sinceCollect += Time.DeltaTime;
+        if (_sinceCollect > RowsSettle && !World.Input.IsDown) Arrange();
         if (_effectcollected is { ActiveSelf: true } fx)
         {
             if (_effectAge > 0.7f) fx.SetActive(false);
             else if (fx.Get<UiElement>() is { } e) e.Scale = 0.6f + Math.Min(1f, _effectAge / 0.25f) * 0.6f;
+        }
+    }
+
+    /// <summary>The missions still to collect close up from the top of the list.</summary>
+    private void Arrange()
+    {
+        var y = 0f;
+        foreach (var row in CurrentRows())
+        {
+            if (!row.Object.ActiveSelf) continue;
+            row.Offset = new Vector2(0, y);
+            y += GorevlerPage.RowHeight;
         }
     }
 
