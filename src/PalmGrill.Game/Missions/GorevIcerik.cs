@@ -142,15 +142,18 @@ public static class GorevIcerik
     /// </summary>
     public static GorevList CreateList(int islandNumber, IslandTemplate island)
     {
-        var list = new GorevList();
         var path = PathOf(islandNumber);
         var data = Read(path);
-        if (data == null)
-        {
-            Log.Warn($"Island {islandNumber} has no missions ({path}).");
-            return list;
-        }
-        foreach (var problem in Check(data, island, islandNumber)) Log.Error($"Missions '{path}': {problem}.");
+        if (data != null) return CreateList(data, island, islandNumber, path);
+        Log.Warn($"Island {islandNumber} has no missions ({path}).");
+        return new GorevList();
+    }
+
+    /// <summary>The mission list made from <paramref name="data"/>: checked, faults logged, cut back to the sound groups.</summary>
+    public static GorevList CreateList(GorevVerisi data, IslandTemplate island, int islandNumber, string source)
+    {
+        foreach (var problem in Check(data, island, islandNumber)) Log.Error($"Missions '{source}': {problem}.");
+        var list = new GorevList();
         var sound = 0;
         while (sound < Math.Clamp(data.Gorevadedi, 0, GorevVerisi.MaxGroups) && !CheckGroup(data.Group(sound + 1), sound + 1, island, islandNumber).Any())
             sound++;
