@@ -181,14 +181,15 @@ def missions_for(i, t, line, pace, later):
         if extra and len(group) < 4 and extra['hedef'] > asked.get((extra['turu'], -1), 0):
             group.append(extra)
             asked[(extra['turu'], -1)] = extra['hedef']
-        # then staff, then crystals
+        # then staff, then crystals (at least a milestone's worth beyond the rewards of the groups before)
+        least_crystals = GROUP_CRYSTALS * k + 2
         if not offer('CalisanAl', -1, due[3], 2):
-            offer('KristalTopla', -1, due[3], 2)
+            offer('KristalTopla', -1, due[3], least_crystals)
         # fill up with any other stand's level, staff or crystals due by the group's end, or failing that a little later
         for by in (end, end + span * 0.5, end + span):
             for j in reversed(range(n)):
                 offer('UpgradeYap', j, due[3], 1, by)
-            offer('KristalTopla', -1, end, 2, by)
+            offer('KristalTopla', -1, end, least_crystals, by)
             offer('CalisanAl', -1, end, 2, by)
         while len(group) < 4:
             # a last resort that always exists: more sales than anything asked before
@@ -200,19 +201,28 @@ def missions_for(i, t, line, pace, later):
 
 
 def later_mission(i, k, end, line, later):
-    """A mission of a feature still to come, for group k (0-based), or None."""
-    if k == 0:
-        return None
-    if 'chests' in later and k in (1, 3):
+    """A mission of a feature still to come for group k (0-based), the first of the group's choices switched on, or None."""
+    def chests():
         # every group's reward brings two chests, so these can always be opened
-        return dict(turu='Chestac', hedef=GROUP_CHESTS * k)
-    if 'fishing' in later and k == 2:
-        return dict(turu='baliktut', hedef=2 * k)
-    if 'fishing' in later and k == 4:
-        return dict(turu='itembul', hedef=k - 1)
-    if 'promotions' in later and i >= 3 and k == 4:
-        # one promotion runs a minute and then waits nine before the next
+        return dict(turu='Chestac', hedef=GROUP_CHESTS * k) if 'chests' in later else None
+
+    def fish():
+        return dict(turu='baliktut', hedef=2 * k) if 'fishing' in later else None
+
+    def gear():
+        return dict(turu='itembul', hedef=k - 1) if 'fishing' in later else None
+
+    def promotions():
+        # one promotion runs a minute and then waits nine before the next; none on islands 1 and 2
+        if 'promotions' not in later or i < 3:
+            return None
         return dict(turu='PromosyonYap', hedef=max(1, int(end * line.minutes / 12)))
+
+    choices = {1: [chests, fish], 2: [fish, chests], 3: [promotions, chests, fish], 4: [gear, promotions, chests]}.get(k, [])
+    for choice in choices:
+        m = choice()
+        if m:
+            return m
     return None
 
 
@@ -374,10 +384,11 @@ def check(islands, later, quiet=False):
         missions, total, groups, all_groups, at = last if last else ('?', '?', '?', '?', None)
         share = float(at) / complete if at and complete else None
         table[i] = share
-        if not quiet:
-            print(f'| {i} | {groups} of {all_groups} | {missions} of {total} | {complete if complete else "no"} min | '
-                  f'{at + " min" if at else "not all"} | {share * 100:.0f} % |' if share else
-                  f'| {i} | {groups} of {all_groups} | {missions} of {total} | {complete} min | not all | — |')
+        if quiet:
+            continue
+        done = f'{complete} min' if complete else 'no'
+        when = f'{at} min' if at else 'not all'
+        print(f'| {i} | {groups} of {all_groups} | {missions} of {total} | {done} | {when} | ' + (f'{share * 100:.0f} % |' if share else '— |'))
     return table
 
 
