@@ -5,9 +5,10 @@ Each island gets three to five groups of four missions (docs/CONTENT.md). What a
 island's own numbers, read from its template (content/Bolumler/BolumN.json, written by tools/islands.py): its
 stands, its top level, the employees its upgrade list hires, the crystals its milestones pay. When each count is
 reached comes from the bot: a timeline of one bot run per island (tools/missions-timeline.json) says how many
-dishes were sold, crystals collected, employees hired and levels bought at each tenth of the island's time, and
+dishes were sold, crystals collected, employees hired and levels bought at every 2.5 % of the island's time, and
 each group's targets are read off it at the moment the group should be done. The last group is set to be done at
-`pace` (default 0.85) of the island's completion time; tools/missions-tuning.json holds the per-island pace.
+`pace` (default 0.85) of the island's completion time; tools/missions-tuning.json holds the per-island pace and the
+price scale the missions' rewards are shares of (written into the islands by tools/islands.py).
 
     python3 tools/missions.py                 # write all islands' missions from the stored timeline
     python3 tools/missions.py write 3 7       # only islands 3 and 7
@@ -20,9 +21,10 @@ Missions of features that a player cannot yet progress in the game are left out 
     python3 tools/missions.py --with promotions,chests,fishing [write|check|...]
 (or set LATER_KINDS below). Promotions are never asked for on islands 1 and 2, where there are none.
 
-measure, check and tune need a Release build of the program: dotnet build -c Release src/PalmGrill.Desktop
+After a change to the islands: scale, measure (twice: the second run sees the new missions), tools/tune.py, check.
+scale, measure, check and tune need a Release build of the program: dotnet build -c Release src/PalmGrill.Desktop
 """
-import csv, io, json, math, os, re, shutil, subprocess, sys, tempfile
+import csv, json, math, os, re, shutil, subprocess, sys, tempfile
 from concurrent.futures import ThreadPoolExecutor
 
 HERE = os.path.dirname(os.path.abspath(__file__))
