@@ -49,6 +49,17 @@ LOOKS = [
     ("#E2C393", "#62AD52", "#86593A", "#1B8FA8", ["#D62828", "#F77F00", "#FCBF49", "#003049"]),
 ]
 
+MISSIONS_FILE = os.path.join(os.path.dirname(os.path.abspath(__file__)), 'missions-tuning.json')
+
+def mission_scale(i, fallback):
+    # the missions' price scale (maxPriceGenelUpgrade): their money rewards are shares of it; tools/missions.py
+    # measures it from the bot's income so a mission pays about a minute of earnings (docs/CONTENT.md)
+    if os.path.exists(MISSIONS_FILE):
+        scale = json.load(open(MISSIONS_FILE)).get(str(i), {}).get('scale')
+        if scale:
+            return scale
+    return fallback
+
 def load_tuning():
     if os.path.exists(TUNING_FILE):
         return {int(k): v for k, v in json.load(open(TUNING_FILE)).items()}
@@ -168,7 +179,7 @@ def island(i, cfg, tune):
     start = [round(max(-cam_x, min(cam_x, st[0]['Pos'][0] * 0.5)), 2), -1.5 - (rows - 1) * 1.5]
     reward = [20 + 10 * i, 1 + i // 3, i // 4]
     return dict(
-        LevelManager=dict(StageKacaBagli=1, startPriceGenelUpgrade=round(p_list, 2), maxPriceGenelUpgrade=round(top_price, 2),
+        LevelManager=dict(StageKacaBagli=1, startPriceGenelUpgrade=round(p_list, 2), maxPriceGenelUpgrade=round(mission_scale(i, top_price), 2),
                           AllUpgradeDegisken=round(q, 5), EklentiKazancDegisken=eco['K'], EklentiHarcamaDegisken=eco['H'],
                           Minipriceincreaserate=eco['mK'], MinipriceincreaserateFiyat=eco['mP'],
                           SonrakiBolumOdulleri=reward, OrthographicSize=round(13 + (rows - 1) * 1.2 + max(0, per_row - 3) * 0.9, 2),

@@ -76,6 +76,7 @@ public static class Program
         var sessions = new Option<int>("--sessions") { Description = "Play --seconds, close the game, move the clock on by --away and start it again, this many times", DefaultValueFactory = _ => 1 };
         var away = new Option<float>("--away") { Description = "Seconds the game stays closed between two sessions", DefaultValueFactory = _ => 0f };
         var without = new Option<string[]>("--without") { Description = "With --bot: skills the bot leaves out (by name, e.g. Outfit), to measure what a feature is worth", AllowMultipleArgumentsPerToken = true };
+        var trace = new Option<string?>("--trace") { Description = "Write the island's counters every 5 simulated seconds to this CSV file (for balancing)" };
         Range(seconds, 0f, MaxSimSeconds, lowOpen: true);
         Range(fps, 1, 1000);
         Range(sessions, 1, 1000);
@@ -86,7 +87,7 @@ public static class Program
                 r.AddError($"--island must be from 1 to {Game.Core.IslandTemplates.IslandCount} (got {n}).");
         });
         var sim = new Command("sim", "Run the game headless and print the state");
-        foreach (var o in new Option[] { seconds, seed, fps, bot, island, full, replaceSave, sessions, away, without }) sim.Options.Add(o);
+        foreach (var o in new Option[] { seconds, seed, fps, bot, island, full, replaceSave, sessions, away, without, trace }) sim.Options.Add(o);
         sim.SetAction(r => SimCommand.Run(new SimOptions
         {
             DataDir = r.GetValue(dataDir),
@@ -102,6 +103,7 @@ public static class Program
             Sessions = r.GetValue(sessions),
             Away = r.GetValue(away),
             Without = r.GetValue(without) ?? [],
+            Trace = r.GetValue(trace),
         }, output, error));
         root.Subcommands.Add(sim);
 

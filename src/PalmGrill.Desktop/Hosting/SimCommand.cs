@@ -53,6 +53,7 @@ public static class SimCommand
         var clock = Stopwatch.StartNew();
         var frames = (long)MathF.Ceiling(o.Seconds * o.Fps);
         double? completed = null;
+        using var trace = o.Trace != null ? new SimTrace(o.Trace) : null;
         HeadlessHost host = null!;
         PlayerBot? bot = null;
         var purchases = 0;
@@ -87,6 +88,7 @@ public static class SimCommand
                 {
                     lock (exit.Gate) bot.Frame();
                     var t = host.World.Time.Time;
+                    trace?.Sample(played + t);
                     // a new session's first line waits for its island to open
                     if (t >= next && (session == 1 || GameManager.Instance?.IslandReady == true)) { Line(output, played + t); next += every; }
                     if (completed == null && GameManager.Instance?.IslandReady == true && PlayerBot.IslandComplete)
@@ -101,7 +103,10 @@ public static class SimCommand
             }
             else
                 for (long f = 0; f < frames && !exit.QuitRequested; f++)
+                {
                     lock (exit.Gate) host.Frame();
+                    trace?.Sample(played + host.World.Time.Time);
+                }
             played += host.World.Time.Time;
         }
         if (bot != null)
@@ -122,6 +127,7 @@ public static class SimCommand
         output.WriteLine($"rows bought  {UpgradeAllParent.sira}");
         output.WriteLine($"dishes sold  {GorevlerUi.Hizmetverileninsansayisi}");
         var worn = Game.Items.itemler.WornKinds();
+        output.WriteLine($"missions     group {Math.Min(GorevlerUi.GorevSirasi, GameManager.MaksGorevSayisi)} of {GameManager.MaksGorevSayisi} done");
         output.WriteLine(string.Create(Inv, $"outfits      {Game.Items.itemler.Tumitemler.Count(p => p.Owned)} pieces owned, wearing {(worn.Length > 0 ? string.Join(", ", worn) : "nothing")} (+{Game.Items.itemler.ToplamProfit():0.0}%); chests left {GameManager.Chest_Normal} normal, {GameManager.Chest_Golden} golden"));
         output.WriteLine(completed is { } c ? string.Create(Inv, $"complete     after {c / 60:0.0} min") : "complete     no");
         if (temporary)

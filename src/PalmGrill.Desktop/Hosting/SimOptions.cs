@@ -21,4 +21,7 @@ public sealed class SimOptions
 
     /// <summary>Names of the bot's skills to leave out (as <see cref="Game.Sim.BotSkill.Name"/> gives them).</summary>
     public IReadOnlyList<string> Without { get; init; } = [];
+
+    /// <summary>A CSV file for the island's counters over time (sales, crystals, staff, each stand's level).</summary>
+    public string? Trace { get; init; }
 }

@@ -83,8 +83,7 @@ public partial class GameManager
         FindAllEklentis();
         StartRoutine(scanit());
         GunlukHediye();
-        GorevlerUi.Hizmetverileninsansayisi = GameSave.Store.LoadInt("ToplamSatisSayisi", 0);
-        GorevlerUi.GorevSirasi = GameSave.Store.LoadInt("GorevSirasi", 0);
+        GorevlerUi.LoadCounters(GameSave.Store);
     }
 
     /// <summary>Collects the stand of each child of the stand container, in child order.</summary>

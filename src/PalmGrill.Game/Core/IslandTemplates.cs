@@ -80,6 +80,8 @@ public static class IslandTemplates
         var lm = root.AddBehaviour(new LevelManager());
         var service = root.AddBehaviour(new MusteriHizmetleri());
         var dispatcher = root.AddBehaviour(new CalisanManager());
+        // the island's missions are authored beside it and checked against it as they load
+        root.AddBehaviour(Missions.GorevIcerik.CreateList(IslandNumberOf(name), t));
         var grid = BuildGrid(t);
         NavigationService.Build(grid);
 
@@ -142,6 +144,11 @@ public static class IslandTemplates
         dispatcher.Calisanlar = staff;
         return root;
     }
+
+    /// <summary>The island number in a template's name ("Bolum7" is 7), 0 when it has none.</summary>
+    private static int IslandNumberOf(string name) =>
+        name.StartsWith("Bolum", StringComparison.Ordinal)
+        && int.TryParse(name.AsSpan(5), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : 0;
 
     private static void CopyLevel(IslandTemplate t, LevelManager lm, List<SceneObject> points)
     {

@@ -116,6 +116,7 @@ public static class Scenes
         var gm = gmObj.AddBehaviour(new GameManager { BolumAlan = bolumAlan, _Loading = cover });
         gmObj.AddBehaviour(new AndroidNotifications());
         gm._upgui = panel;
+        gm._gorevler = nav.GorevlerUis?.Get<Missions.GorevlerUi>();
         panel._gm = gm;
     }
 }

@@ -1,4 +1,5 @@
 using PalmGrill.Game.Items;
+using PalmGrill.Game.Missions;
 using PalmGrill.Game.Progression;
 using PalmGrill.Game.Rewards;
 
@@ -26,6 +27,8 @@ public static class PageTable
         new(KiyafetPage.Name, KiyafetPage.Build,
             new HudButtonSpec("btnKiyafet", "outfit/chef_hat_tall", HudSlot.Right(2), static n => n.PageAc_Kiyafet())),
         new(ChestPage.Name, ChestPage.Build),
+        new(GorevlerPage.Name, GorevlerPage.Build,
+            new HudButtonSpec(GorevlerPage.HudButton, "mission", HudSlot.Right(3), static n => n.PageAc_GorevArea())),
         new(MissingCrystalsPage.Name, MissingCrystalsPage.Build),
         new(LastIslandNotice.Name, LastIslandNotice.Build),
         new(Cloud.SettingsPage.Name, Cloud.SettingsPage.Build,

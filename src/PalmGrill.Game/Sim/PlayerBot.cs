@@ -36,6 +36,7 @@ public sealed class PlayerBot
             new PromotionSkill(),
             new TipSkill(),
             new OutfitSkill(),
+            new MissionSkill(),
             new StandSkill(),
             new UpgradeListSkill(),
             new LevelSkill(),
@@ -168,13 +169,14 @@ public sealed class PlayerBot
         for (var i = 0; i < frames; i++) yield return null;
     }
 
-    /// <summary>Brings a world point into the middle part of the screen by dragging the island.</summary>
+    /// <summary>Brings a world point into the middle part of the screen, clear of the HUD's buttons, by dragging the island.</summary>
     public IEnumerator Show(Vector3 world)
     {
         for (var attempt = 0; attempt < 4; attempt++)
         {
             var s = Camera!.WorldToScreen(world);
-            if (s.X > 120 && s.X < 960 && s.Y > 330 && s.Y < 1560) yield break;
+            // a point under a HUD button is not in view either: the tap would press the button
+            if (s.X > 120 && s.X < 960 && s.Y > 330 && s.Y < 1560 && World.Pointer.PickUi(new Vector2(s.X, s.Y)) == null) yield break;
             var from = new Vector2(540, 1000);
             var want = new Vector2(540, 940);
             var delta = new Vector2(s.X, s.Y) - want;

@@ -11,14 +11,15 @@ using PalmGrill.Game.Cloud;
 using PalmGrill.Game.Core;
 using PalmGrill.Game.Rewards;
 using PalmGrill.Game.Items;
+using PalmGrill.Game.Missions;
 using PalmGrill.Game.Shell;
 
 namespace PalmGrill.Desktop.Tests.Text;
 
 /// <summary>
-/// Every label the player sees on the loading screen, the HUD, the stand panel, the timed rewards' pages, the menu,
-/// the chest page and the outfits page, laid out with the real font in each language, with the widest amounts the
-/// counters show, must stay inside its box.
+/// Every label the player sees on the loading screen, the HUD, the stand panel, the missions page, the timed rewards'
+/// pages, the menu, the chest page and the outfits page, laid out with the real font in each language, with the widest
+/// amounts the counters show, must stay inside its box.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class LanguageFitTests
@@ -74,6 +75,9 @@ public sealed class LanguageFitTests
             Check(host.World, lang, "loading screen", problems);
 
             // the manager of an earlier game in this process outlives ResetStatics: wait for this world's own
+            Assert.True(host.RunUntil(() => GameManager.Instance is { UrunlerParent: not null } gm && gm.World == host.World, 20),
+                "the island was never made");
+            var missions = GiveWidestMissions(host);
             Assert.True(host.RunUntil(() => GameManager.Instance is { IslandReady: true } gm && gm.World == host.World, 20),
                 "the island never finished loading");
             host.RunSeconds(1f);
@@ -106,6 +110,7 @@ public sealed class LanguageFitTests
                 panel.CloseMe();
                 host.RunFrames(2);
             }
+            CheckMissions(host, missions, lang, problems);
             CheckChests(host, lang, problems);
             CheckOutfits(host, lang, problems);
             CheckTimedRewards(host, lang, problems);
@@ -281,6 +286,56 @@ public sealed class LanguageFitTests
         page.CloseProfitArea();
         page.CloseKiyafet();
         host.RunSeconds(0.3f);
+    }
+
+    /// <summary>
+    /// Before the island hands its missions to the page: three groups with every kind of mission, the longest stand
+    /// names, a stand the island lacks (its row waits), the widest counts and the largest rewards.
+    /// </summary>
+    private static GorevList GiveWidestMissions(HeadlessHost host)
+    {
+        static GorevKur M(TuruNedir kind, int target, int stand = -1) => new() { turu = kind, hedef = target, deger = stand };
+        var island = GameManager.Instance!.UrunlerParent!.Parent!;
+        var list = island.Get<GorevList>()!;
+        list.Gorevadedi = 3;
+        list.SetGroup(1, [M(TuruNedir.UpgradeYap, 250, 0), M(TuruNedir.SatisYap, 99999), M(TuruNedir.KristalTopla, 99999), M(TuruNedir.CalisanAl, 99)]);
+        list.SetGroup(2, [M(TuruNedir.PromosyonYap, 9999), M(TuruNedir.Chestac, 9999), M(TuruNedir.itembul, 9999), M(TuruNedir.baliktut, 9999)]);
+        list.SetGroup(3, [M(TuruNedir.UpgradeYap, 250, 1), M(TuruNedir.UpgradeYap, 250, 2), M(TuruNedir.UpgradeYap, 250, 9), M(TuruNedir.SatisYap, 99998)]);
+        // the rewards of the later groups are shares of the price scale, which the island sets as it starts
+        Assert.True(host.RunUntil(() => island.Get<LevelManager>()!.Ready, 5));
+        GameManager.maxPriceGenelUpgrade = 2.8e19;
+        return list;
+    }
+
+    /// <summary>The missions page in each of its states: every group, a row waiting for its stand, the reward waiting, all done.</summary>
+    private void CheckMissions(HeadlessHost host, GorevList list, string lang, List<string> problems)
+    {
+        Assert.True(list.Kuruldu, "the missions were never handed to the page");
+        GorevlerUi.Hizmetverileninsansayisi = 99999;
+        foreach (var key in new[] { "ToplananKristalSayisi", "YapilanPromosyonSayisi", "AcilanChestSayisi", "BulunanitemsayisiBalikci", "BalikTutulduSayisiGorev" })
+            GameSave.Store.SaveInt(key, 99999);
+        GameManager.CalisanManagerSayisi = 99;
+        var nav = PageReferences.Instance!;
+        var page = nav.GorevlerUis!.Get<GorevlerUi>()!;
+        nav.PageAc_GorevArea();
+        for (var g = 0; g < 3; g++)
+        {
+            GorevlerUi.GorevSirasi = g;
+            page.OpenContent();
+            host.RunFrames(3);
+            Check(host.World, lang, $"missions group {g + 1}", problems);
+        }
+        for (var p = 0; p < 4; p++) GameSave.Store.SaveInt("GorevTamamlandi" + p, 1);
+        page.OpenContent();
+        host.RunFrames(3);
+        Assert.True(page._btnReward!.Object.ActiveSelf);
+        Check(host.World, lang, "missions reward", problems);
+        page.GetReward();
+        host.RunFrames(3);
+        Assert.True(page._tumgorevlertamamlandi!.ActiveSelf);
+        Check(host.World, lang, "missions all done", problems);
+        page.Closeit();
+        host.RunFrames(5);
     }
 
     /// <summary>Lays out every live label and notes the ones whose text leaves the box.</summary>

@@ -22,6 +22,7 @@ public class ResetCompletenessTests
         "IslandTemplates.Json", "IslandTemplates.Shirts", "UpgradeTekli.KindIcons", "SoundManager.ClipTable", "SoundManager.ClipPaths",
         "SettingsPage.LanguageNames",
         "RewardTable.All", "TimedRewardGrants.All",
+        "GorevTekli.KindIcons", "GorevIcerik.Json",
     ];
 
     private static IEnumerable<FieldInfo> GameStatics() =>
