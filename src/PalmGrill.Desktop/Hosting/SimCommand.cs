@@ -5,6 +5,7 @@ using PalmGrill.Engine.Save;
 using PalmGrill.Game.Core;
 using PalmGrill.Game.Missions;
 using PalmGrill.Game.Progression;
+using PalmGrill.Game.Restaurant;
 using PalmGrill.Game.Sim;
 
 namespace PalmGrill.Desktop.Hosting;
@@ -89,6 +90,8 @@ public static class SimCommand
         output.WriteLine($"stands       {GameManager.UpgradeBolgeler.Count(e => e.Kurulu)}/{GameManager.UpgradeBolgeler.Count} bought, {GameManager.UpgradeBolgeler.Sum(e => e.upgradeSayisi)} levels of {GameManager.UpgradeBolgeler.Count * GameManager.MaksimumUpgradeSayisi}");
         output.WriteLine($"rows bought  {UpgradeAllParent.sira}");
         output.WriteLine($"dishes sold  {GorevlerUi.Hizmetverileninsansayisi}");
+        if (GameManager.YalnizcaGemi && host.World.FindFirstLive<GemiHizmetleri>() is { } ships)
+            output.WriteLine($"ships        {Diagnostics.CountOf(ships, "sent")} sent, {Diagnostics.CountOf(ships, "served")} served, {GemiHizmetleri.AktifGemiler.Count} in port ({GemiHizmetleri.Bekleyenler()} waiting), {MusteriHizmetleri.AktifMusteriSayisi} customers active");
         output.WriteLine(completed is { } c ? string.Create(Inv, $"complete     after {c / 60:0.0} min") : "complete     no");
         if (temporary)
         {
