@@ -54,6 +54,7 @@ public static class WindowHost
         var audio = new Audio.RaylibAudioDevice();
         audio.Preload(world.Clips.All);
         world.Audio = audio;
+        world.Links = new SystemBrowser(LinkSettings.Read(o.DataDir));
         GameSession.Start(world, o.DataDir, o.Lang);
         var renderer = new Renderer(world, fonts, icons);
         var script = TapScript.Parse(o.Script);

@@ -51,6 +51,9 @@ public sealed class World
 
     public ITextMeasurer TextMeasurer { get; set; } = new SimpleTextMeasurer();
 
+    /// <summary>The browser and the game's configured links, as the platform provides them; none in headless runs.</summary>
+    public Hosting.ILinkOpener Links { get; set; } = new Hosting.NoLinks();
+
     /// <summary>The virtual screen every game coordinate uses; the backend letterboxes it into the window.</summary>
     public ScreenInfo Screen { get; } = new();
 

@@ -14,8 +14,14 @@ public static class PageTable
             new HudButtonSpec("btnUpgrades", "arrow", HudSlot.Right(0), static n => n.PageAc_Upgrade(), IconRotation: -90, CarriesHint: true)),
         new(PermanentsPage.Name, PermanentsPage.Build,
             new HudButtonSpec("btnPermanents", "crystal", HudSlot.Right(1), static n => n.PageAc_Permanents())),
+        // the feed's button shows itself now and then, the rate button on later islands: no fixed slot
+        new(SocialFeedPage.Name, SocialFeedPage.Build),
+        new(RatePage.Name, RatePage.Build),
         new(MissingCrystalsPage.Name, MissingCrystalsPage.Build),
         new(LastIslandNotice.Name, LastIslandNotice.Build),
+        // opened from the settings menu, so after it: the privacy page, then the consent dialog over it
+        new(PrivacyPage.Name, PrivacyPage.Build),
+        new(ConsentPage.Name, ConsentPage.Build),
     ];
 
     /// <summary>Builds every page under <paramref name="ctx"/>'s pages and puts each page's button on the HUD.</summary>

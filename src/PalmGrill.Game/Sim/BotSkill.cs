@@ -12,6 +12,12 @@ public abstract class BotSkill
     /// <summary>A plan of pointer actions for now (an iterator of frames), or null when there is nothing to do.</summary>
     public abstract IEnumerator? Decide(PlayerBot bot);
 
+    /// <summary>
+    /// A plan for a page that covers the screen now (a question to answer rather than close), or null; asked before
+    /// the bot closes whatever page is open.
+    /// </summary>
+    public virtual IEnumerator? DecideOnPage(PlayerBot bot) => null;
+
     /// <summary>Lines for the simulator's report: what this skill did over the run.</summary>
     public virtual void Report(TextWriter output) { }
 }

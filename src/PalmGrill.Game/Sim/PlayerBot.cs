@@ -29,6 +29,9 @@ public sealed class PlayerBot
         [
             new SetUpSkill(),
             new TipSkill(),
+            new FeedSkill(),
+            new ConsentSkill(),
+            new RatingSkill(),
             new StandSkill(),
             new UpgradeListSkill(),
             new LevelSkill(),
@@ -90,7 +93,12 @@ public sealed class PlayerBot
         UpdateEndgame();
         var panel = GameManager.Instance!._upgui;
         if (panel is { IsLive: true }) return Close(panel._closeBtn?.Get<UiButton>());
-        if (GameManager.PageAcildi) return ClosePages();
+        if (GameManager.PageAcildi)
+        {
+            foreach (var skill in Skills)
+                if (skill.DecideOnPage(this) is { } answer) return answer;
+            return ClosePages();
+        }
         foreach (var skill in Skills)
             if (skill.Decide(this) is { } plan) return plan;
         return null;

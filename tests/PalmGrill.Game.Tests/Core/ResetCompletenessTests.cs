@@ -19,7 +19,7 @@ public class ResetCompletenessTests
         "ShortScaleString.ShortScaleReference", "ProgressionSavedState.PermanentKeys",
         "PermanentUpgrades.Rows", "foto2.StoreSizes", "SavedStates.All", "PageTable.All",
         "Lang.English", "Lang.ProductTable", "Lang.Keys", "LangCodes.Codes", "LangCodes.Names", "LangTable.Empty",
-        "IslandTemplates.Json", "IslandTemplates.Shirts", "HarbourBuilder.Hulls", "HarbourBuilder.JetSkiColours", "UpgradeTekli.KindIcons", "SoundManager.ClipTable", "SoundManager.ClipPaths",
+        "IslandTemplates.Json", "IslandTemplates.Shirts", "HarbourBuilder.Hulls", "HarbourBuilder.JetSkiColours", "FeedTables.Isimler", "FeedTables.Hashtagler", "UpgradeTekli.KindIcons", "SoundManager.ClipTable", "SoundManager.ClipPaths",
     ];
 
     private static IEnumerable<FieldInfo> GameStatics() =>
