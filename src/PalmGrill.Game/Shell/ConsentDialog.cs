@@ -21,6 +21,9 @@ public class ConsentDialog : Engine.Scenes.Behaviour
         GameManager.PageAcildi = true;
     }
 
+    // the main screen clears the flag as it starts, after a question asked while it was being made
+    protected override void OnUpdate() => GameManager.PageAcildi = true;
+
     /// <summary>The player's answer; only the first press of a showing counts.</summary>
     public void Answer(bool agree)
     {

@@ -22,6 +22,9 @@ public class GDPR : Behaviour
     public SceneObject? _consent;
     /// <summary>The policy buttons, shown only for links that have an address.</summary>
     public SceneObject? _ourprivacy, _terms;
+    /// <summary>The card, which grows by one row for each policy button shown.</summary>
+    public UiElement? _card;
+    public float CardHeight, LinksTop, LinkRow;
 
     /// <summary>
     /// As the main screen is made (once its consent dialog exists): a save with no answer yet asks for one,
@@ -37,8 +40,17 @@ public class GDPR : Behaviour
     protected override void OnEnable()
     {
         Refresh();
-        _ourprivacy?.SetActive(GameLinks.Has(GameLinks.Privacy));
-        _terms?.SetActive(GameLinks.Has(GameLinks.Terms));
+        var rows = 0;
+        foreach (var (button, link) in new[] { (_ourprivacy, GameLinks.Privacy), (_terms, GameLinks.Terms) })
+        {
+            if (button == null) continue;
+            var shown = GameLinks.Has(link);
+            button.SetActive(shown);
+            if (!shown || button.Get<UiElement>() is not { } e) continue;
+            e.Offset = new System.Numerics.Vector2(e.Offset.X, LinksTop + rows * LinkRow);
+            rows++;
+        }
+        if (_card != null) _card.Size = new System.Numerics.Vector2(_card.Size.X, CardHeight + rows * LinkRow);
     }
 
     /// <summary>The switch shows the consent as saved.</summary>

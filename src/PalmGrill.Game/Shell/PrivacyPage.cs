@@ -16,7 +16,9 @@ public static class PrivacyPage
 
     public static void Build(PageContext ctx)
     {
-        var parts = PageFrame.Dialog(ctx.Pages, Name, new Vector2(900, 1120));
+        // the card's height without the policy buttons; each shown adds a row
+        const float height = 860, linksTop = 560, linkRow = 130;
+        var parts = PageFrame.Dialog(ctx.Pages, Name, new Vector2(900, height));
         var card = parts.Body;
         Ui.Label(card, "title", GameText.Get("privacy"), Ui.Top, new Vector2(0, 40), new Vector2(700, 100), 60, Ui.Orange, bold: true);
         Ui.Label(card, "note", GameText.Get("privacy_note"), Ui.Top, new Vector2(0, 150), new Vector2(800, 200), 38, new Rgba(90, 96, 120));
@@ -28,14 +30,15 @@ public static class PrivacyPage
         toggle.Place(Ui.Right, new Vector2(-30, 0), new Vector2(180, 84), new Vector2(1, 0.5f));
         var tick = Ui.Icon(toggle.Object, "tick", "check", Ui.Center, Vector2.Zero, new Vector2(64, 64)).Object;
 
-        var policy = Ui.Button(card, "policy", GameText.Get("privacy_policy"), Ui.Top, new Vector2(0, 560), new Vector2(640, 110), Ui.Blue, 42);
-        var terms = Ui.Button(card, "terms", GameText.Get("privacy_terms"), Ui.Top, new Vector2(0, 690), new Vector2(640, 110), Ui.Blue, 42);
+        var policy = Ui.Button(card, "policy", GameText.Get("privacy_policy"), Ui.Top, new Vector2(0, linksTop), new Vector2(640, 110), Ui.Blue, 42);
+        var terms = Ui.Button(card, "terms", GameText.Get("privacy_terms"), Ui.Top, new Vector2(0, linksTop + linkRow), new Vector2(640, 110), Ui.Blue, 42);
         var agree = Ui.Button(card, "agree", GameText.Get("onayla"), Ui.Bottom, new Vector2(0, -44), new Vector2(520, 116), Ui.Green, 46);
 
         var start = parts.Page.AddBehaviour(new PrivacyPoliycStart());
         policy.Clicked += start.Privacy;
         terms.Clicked += start.Terms;
-        var gdpr = parts.Page.AddBehaviour(new GDPR { _adsperson = toggle, _tick = tick, _this = parts.Page, _ourprivacy = policy.Object, _terms = terms.Object });
+        var gdpr = parts.Page.AddBehaviour(new GDPR { _adsperson = toggle, _tick = tick, _this = parts.Page, _ourprivacy = policy.Object, _terms = terms.Object,
+            _card = card.Get<UiElement>(), CardHeight = height, LinksTop = linksTop, LinkRow = linkRow });
         toggle.Clicked += gdpr.Personilizedata;
         agree.Clicked += gdpr.Agree;
         parts.Close!.Clicked += gdpr.Close;

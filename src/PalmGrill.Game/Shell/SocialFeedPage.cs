@@ -19,7 +19,7 @@ public static class SocialFeedPage
 
     public static void Build(PageContext ctx)
     {
-        var parts = PageFrame.Full(ctx.Pages, Name, Sky, top: 200, bottom: 200);
+        var parts = PageFrame.Full(ctx.Pages, Name, Sky, top: 250, bottom: 290);
         parts.Title!.Text = GameText.Get("feed_title");
         var ui = parts.Page.AddBehaviour(new TwitterUi());
         var body = parts.Body;
@@ -49,7 +49,7 @@ public static class SocialFeedPage
         {
             var cell = Ui.Group(post, counts[k].Name, Ui.TopLeft, new Vector2(32 + k * 300, 940), new Vector2(296, 90)).Object;
             Ui.Icon(cell, "icon", counts[k].Icon, Ui.Left, Vector2.Zero, new Vector2(72, 72)).Pivot = new Vector2(0, 0.5f);
-            var label = Ui.Label(cell, "value", "", Ui.Left, new Vector2(82, 0), new Vector2(210, 80), 36, Ui.Ink, align: TextAlign.Start);
+            var label = Ui.Label(cell, "value", "", Ui.Left, new Vector2(78, 0), new Vector2(218, 84), 34, Ui.Ink, align: TextAlign.Start);
             label.Pivot = new Vector2(0, 0.5f);
             if (k == 0) ui._lk = label;
             else if (k == 1) ui._rt = label;

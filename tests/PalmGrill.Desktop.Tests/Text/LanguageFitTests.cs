@@ -77,6 +77,25 @@ public sealed class LanguageFitTests
             host.RunFrames(5);
             Check(host.World, lang, "HUD", problems);
 
+            // the shell's own pages: the feed, the rating request, the privacy page with every link and its consent question
+            host.World.Links = new EveryLink();
+            var hud = host.World.FindFirstLive<PalmGrill.Game.Shell.CanvasJobs>()!;
+            hud.OpenTwitter();
+            host.RunFrames(3);
+            Check(host.World, lang, "social feed", problems);
+            hud._twitterpage!.Get<PalmGrill.Game.Shell.TwitterUi>()!.Closeit();
+            var nav = PalmGrill.Game.Shell.PageReferences.Instance!;
+            foreach (var (page, what) in new[] { (nav.Object.GetInChildren<PalmGrill.Game.Shell.RateUs>(true)!.Object, "rating request"), (nav.Gdpr!, "privacy page"), (nav.Consent!, "consent dialog") })
+            {
+                page.SetActive(true);
+                host.RunSeconds(3.5f);
+                Check(host.World, lang, what, problems);
+                if (page != nav.Gdpr) page.SetActive(false);
+            }
+            nav.Gdpr!.SetActive(false);
+            GameManager.PageAcildi = false;
+            host.RunFrames(2);
+
             var panel = GameManager.Instance!._upgui!;
             var stands = GameManager.UpgradeBolgeler;
             Assert.NotEmpty(stands);
@@ -128,6 +147,14 @@ public sealed class LanguageFitTests
                 $"in a {box.Width:0.#}×{box.Height:0.#} box"));
         }
         _out.WriteLine($"[{lang}] {moment}: {labels.Count} labels checked");
+    }
+
+    /// <summary>Every link configured, so every link button shows.</summary>
+    private sealed class EveryLink : ILinkOpener
+    {
+        public bool Open(string url) => false;
+
+        public string? Address(string name) => "https://maker.example/" + name;
     }
 
     private static string PathOf(SceneObject o)
