@@ -16,10 +16,13 @@ public class ConsentAndRatingTests
     {
         public readonly List<string> Opened = new();
 
+        /// <summary>Whether a browser is there to open them.</summary>
+        public bool Browser = true;
+
         public bool Open(string url)
         {
             Opened.Add(url);
-            return true;
+            return Browser;
         }
 
         public string? Address(string name) => links.FirstOrDefault(l => l.Name == name).Address;
@@ -224,6 +227,21 @@ public class ConsentAndRatingTests
             Assert.True(run.Host.RunUntil(() => { bot.Frame(); return !dialog.ActiveSelf; }, 10));
             Assert.True(GameSave.Store.LoadBool("SetUserConsent", false));
         }
+    }
+
+    [Fact]
+    public void A_link_no_browser_could_open_says_so_across_the_top()
+    {
+        var links = new Links((GameLinks.Terms, "https://maker.example/terms")) { Browser = false };
+        using var run = Run(1, 1, links);
+        run.UntilIslandReady();
+        var board = run.World.FindFirstLive<NoticeBoard>()!;
+        Assert.False(GameLinks.Open(GameLinks.Privacy), "a link without an address opens nothing");
+        Assert.Empty(links.Opened);
+        Assert.Null(board.Showing);
+        Assert.False(GameLinks.Open(GameLinks.Terms));
+        Assert.Equal(new[] { "https://maker.example/terms" }, links.Opened);
+        Assert.Equal(GameText.Get("link_failed"), board.Showing);
     }
 
     [Fact]
