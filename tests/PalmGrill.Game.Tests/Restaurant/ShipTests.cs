@@ -94,6 +94,8 @@ public class ShipTests
         var second = GemiHizmetleri.AktifGemiler[1];
         Assert.Null(first.SiraTransform);
         Assert.Null(second.SiraTransform);
+        // ships sail at their own speed, not a swimmer's
+        Assert.Equal(6f, first._nav!.maxSpeed, 3);
         // the first sails for the head of the line, the second for the place behind it
         Assert.Equal(GemiHizmetleri.SpawnSiralar[0].Position, first._nav!.destination);
         Assert.Equal(GemiHizmetleri.SpawnSiralar[1].Position, second._nav!.destination);
