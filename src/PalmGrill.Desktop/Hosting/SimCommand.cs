@@ -5,6 +5,7 @@ using PalmGrill.Engine.Save;
 using PalmGrill.Game.Core;
 using PalmGrill.Game.Missions;
 using PalmGrill.Game.Progression;
+using PalmGrill.Game.Restaurant;
 using PalmGrill.Game.Sim;
 
 namespace PalmGrill.Desktop.Hosting;
@@ -129,6 +130,8 @@ public static class SimCommand
         var worn = Game.Items.itemler.WornKinds();
         output.WriteLine($"missions     group {Math.Min(GorevlerUi.GorevSirasi, GameManager.MaksGorevSayisi)} of {GameManager.MaksGorevSayisi} done");
         output.WriteLine(string.Create(Inv, $"outfits      {Game.Items.itemler.Tumitemler.Count(p => p.Owned)} pieces owned, wearing {(worn.Length > 0 ? string.Join(", ", worn) : "nothing")} (+{Game.Items.itemler.ToplamProfit():0.0}%); chests left {GameManager.Chest_Normal} normal, {GameManager.Chest_Golden} golden"));
+        if (GameManager.YalnizcaGemi && host.World.FindFirstLive<GemiHizmetleri>() is { } ships)
+            output.WriteLine($"ships        {Diagnostics.CountOf(ships, "sent")} sent, {Diagnostics.CountOf(ships, "served")} served, {GemiHizmetleri.AktifGemiler.Count} in port ({GemiHizmetleri.Bekleyenler()} waiting), {MusteriHizmetleri.AktifMusteriSayisi} customers active");
         output.WriteLine(completed is { } c ? string.Create(Inv, $"complete     after {c / 60:0.0} min") : "complete     no");
         if (temporary)
         {

@@ -179,6 +179,12 @@ public sealed partial class WorldPainter
             case "manager":
                 DrawEmployee(v, cam, time);
                 return;
+            case "ship":
+                DrawShip(v, time);
+                return;
+            case "jetski":
+                DrawJetSki(v, time);
+                return;
             case "hire":
             {
                 DrawPart("hire", b => PropMeshes.Person(b, Matrix4x4.Identity, new Color(200, 210, 225, 255), new Color(170, 180, 195, 255), new Color(215, 222, 232, 255), true), m);

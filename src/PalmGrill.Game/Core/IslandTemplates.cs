@@ -15,7 +15,8 @@ namespace PalmGrill.Game.Core;
 /// Turns island templates ("Bolumler/BolumN") and decorations ("Susler/Baked/BolumN") into scene objects.
 /// The island's children are, in order: the stand container "YemeklerBolumu", the order points, the customer
 /// pool, the spawn points, the exits, the employees' home points "CalisanPoz", the employees, the "Ground"
-/// trigger and the island's look.
+/// trigger and the island's look; then, where the template has them, the ship route "GemiYol", the ships' pool
+/// and the jet ski.
 /// </summary>
 public static class IslandTemplates
 {
@@ -82,6 +83,7 @@ public static class IslandTemplates
         var dispatcher = root.AddBehaviour(new CalisanManager());
         // the island's missions are authored beside it and checked against it as they load
         root.AddBehaviour(Missions.GorevIcerik.CreateList(IslandNumberOf(name), t));
+        var ships = root.AddBehaviour(new GemiHizmetleri());
         var grid = BuildGrid(t);
         NavigationService.Build(grid);
 
@@ -137,6 +139,10 @@ public static class IslandTemplates
         foreach (var g in t.Look.GrassPatches) shape.GrassPatches.Add(new Vector3(g[0], g[1], g.Length > 2 ? g[2] : 2));
         if (t.Look.Deck is { Length: 4 } d) shape.Deck = new Vector4(d[0], d[1], d[2], d[3]);
         foreach (var o in t.Obstacles) grid.AddObstacle(NavShape.Rectangle(P(o.Center), o.Size[0], o.Size[1]));
+
+        // 9-11: what sails: the ships of a harbour island and the jet ski
+        if (t.Ships is { } route) lm.varsaGemiYol = HarbourBuilder.BuildShips(world, root, route, ships);
+        if (t.JetSki.Count > 0) HarbourBuilder.BuildJetSki(world, root, t.JetSki);
 
         CopyLevel(t, lm, points);
         service.insanPool = pool;

@@ -53,7 +53,10 @@ public static class HudLayout
         hud._infofiyatupg.SetActive(false);
         hud._balonChestinapp = Ui.Icon(o, "shopbubble", "exclaim", Ui.BottomLeft, new Vector2(150, -250), new Vector2(60, 60)).Object;
         hud._balonChestinapp.SetActive(false);
-        hud._icontwitter = Ui.Button(o, "twitter", "", Ui.Right, new Vector2(-30, -200), new Vector2(130, 130), Ui.Blue).Object;
+        var feed = Ui.Add(o, "twitter", new UiButton { Color = new Rgba(29, 161, 242), CornerRadius = 65 });
+        feed.Place(Ui.Right, new Vector2(-30, -200), new Vector2(130, 130), new Vector2(1, 0.5f));
+        Ui.Icon(feed.Object, "icon", "feed", Ui.Center, Vector2.Zero, new Vector2(100, 100));
+        hud._icontwitter = feed.Object;
         hud._icontwitter.Get<UiButton>()!.Clicked += hud.OpenTwitter;
         hud._icontwitter.SetActive(false);
 

@@ -29,10 +29,16 @@ public static class PageTable
         new(ChestPage.Name, ChestPage.Build),
         new(GorevlerPage.Name, GorevlerPage.Build,
             new HudButtonSpec(GorevlerPage.HudButton, "mission", HudSlot.Right(3), static n => n.PageAc_GorevArea())),
+        // the feed's button shows itself now and then, the rate button on later islands: no fixed slot
+        new(SocialFeedPage.Name, SocialFeedPage.Build),
+        new(RatePage.Name, RatePage.Build),
         new(MissingCrystalsPage.Name, MissingCrystalsPage.Build),
         new(LastIslandNotice.Name, LastIslandNotice.Build),
         new(Cloud.SettingsPage.Name, Cloud.SettingsPage.Build,
             new HudButtonSpec("btnMenu", "gear", HudSlot.Menu, static n => n.PageAc_Menu())),
+        // opened from the settings menu, so after it: the privacy page, then the consent dialog over it
+        new(PrivacyPage.Name, PrivacyPage.Build),
+        new(ConsentPage.Name, ConsentPage.Build),
     ];
 
     /// <summary>Builds every page under <paramref name="ctx"/>'s pages and puts each page's button on the HUD.</summary>

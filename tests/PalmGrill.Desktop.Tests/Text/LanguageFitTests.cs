@@ -88,6 +88,24 @@ public sealed class LanguageFitTests
             host.RunFrames(5);
             Check(host.World, lang, "HUD", problems);
 
+            // the shell's own pages: the feed, the rating request, the privacy page with every link and its consent question
+            var hud = host.World.FindFirstLive<PalmGrill.Game.Shell.CanvasJobs>()!;
+            hud.OpenTwitter();
+            host.RunFrames(3);
+            Check(host.World, lang, "social feed", problems);
+            hud._twitterpage!.Get<PalmGrill.Game.Shell.TwitterUi>()!.Closeit();
+            var nav = PalmGrill.Game.Shell.PageReferences.Instance!;
+            foreach (var (page, what) in new[] { (nav.Object.GetInChildren<PalmGrill.Game.Shell.RateUs>(true)!.Object, "rating request"), (nav.Gdpr!, "privacy page"), (nav.Consent!, "consent dialog") })
+            {
+                page.SetActive(true);
+                host.RunSeconds(3.5f);
+                Check(host.World, lang, what, problems);
+                if (page != nav.Gdpr) page.SetActive(false);
+            }
+            nav.Gdpr!.SetActive(false);
+            GameManager.PageAcildi = false;
+            host.RunFrames(2);
+
             var panel = GameManager.Instance!._upgui!;
             var stands = GameManager.UpgradeBolgeler;
             Assert.NotEmpty(stands);
@@ -358,6 +376,7 @@ public sealed class LanguageFitTests
         _out.WriteLine($"[{lang}] {moment}: {labels.Count} labels checked");
     }
 
+    /// <summary>Every link configured, so every link button shows.</summary>
     private static string PathOf(SceneObject o)
     {
         var parts = new List<string>();

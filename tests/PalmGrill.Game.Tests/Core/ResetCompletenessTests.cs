@@ -23,6 +23,7 @@ public class ResetCompletenessTests
         "SettingsPage.LanguageNames",
         "RewardTable.All", "TimedRewardGrants.All",
         "GorevTekli.KindIcons", "GorevIcerik.Json",
+        "HarbourBuilder.Hulls", "HarbourBuilder.JetSkiColours", "FeedTables.Isimler", "FeedTables.Hashtagler",
     ];
 
     private static IEnumerable<FieldInfo> GameStatics() =>
