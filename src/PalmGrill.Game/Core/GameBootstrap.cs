@@ -48,7 +48,8 @@ public static class GameBootstrap
     {
         if (!GameSave.IsOpen) return;
         var store = GameSave.Store;
-        if (Engine.Scenes.World.Current != null) SavedStates.SaveOnExit(store);
+        // during an island move the save on disk is whole (the island left, or the next one) and memory may be half way
+        if (Engine.Scenes.World.Current != null && !GameManager.Tasiniyor) SavedStates.SaveOnExit(store);
         store.Flush();
     }
 }

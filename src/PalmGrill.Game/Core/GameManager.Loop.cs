@@ -87,6 +87,8 @@ public partial class GameManager
         GunlukHediye();
         GorevlerUi.Hizmetverileninsansayisi = GameSave.Store.LoadInt("ToplamSatisSayisi", 0);
         GorevlerUi.GorevSirasi = GameSave.Store.LoadInt("GorevSirasi", 0);
+        // an island move ends here: every class-level value now comes from the save of the island that was built
+        Tasiniyor = false;
     }
 
     /// <summary>Collects the stand of each child of the stand container, in child order.</summary>
@@ -145,7 +147,7 @@ public partial class GameManager
             inapplookingforCash = false;
         }
         timekazanchesapla += Time.DeltaTime;
-        if (!(timekazanchesapla > 30)) return;
+        if (!(timekazanchesapla > 30) || Tasiniyor) return;
         SaveTick();
     }
 

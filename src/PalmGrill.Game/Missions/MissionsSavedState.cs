@@ -8,6 +8,9 @@ public sealed class MissionsSavedState : SavedState
 {
     public override void Reset() => GorevlerUi.Reset();
 
+    /// <summary>Mission progress belongs to the island: the next one starts at the first group with every counter at zero.</summary>
+    public override void Move(IslandMove m) { }
+
     /// <summary>The sales counter is written at the save tick; a quit keeps the dishes sold since.</summary>
     public override void SaveOnExit(SaveStore s)
     {

@@ -15,6 +15,7 @@ public static class PageTable
         new(PermanentsPage.Name, PermanentsPage.Build,
             new HudButtonSpec("btnPermanents", "crystal", HudSlot.Right(1), static n => n.PageAc_Permanents())),
         new(MissingCrystalsPage.Name, MissingCrystalsPage.Build),
+        new(GecisPage.Name, GecisPage.Build),
         new(LastIslandNotice.Name, LastIslandNotice.Build),
     ];
 

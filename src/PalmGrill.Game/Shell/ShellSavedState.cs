@@ -21,5 +21,13 @@ public sealed class ShellSavedState : SavedState
         s.SaveBool("SetUserConsent", true);
     }
 
+    /// <summary>Consent, the review state and the social feed's place go along; the privacy policy counts as
+    /// accepted; the record of the tutorial's free chest stays with the old island.</summary>
+    public override void Move(IslandMove m)
+    {
+        m.Keep("SetUserConsent", "ReviewTiklandi", "twitsirasi");
+        m.Fresh.SaveBool("PrivacyPolicyAccepted", true);
+    }
+
     public override void Load(SaveStore s) => GameManager.Rated = s.LoadInt("ReviewTiklandi", 0);
 }
