@@ -312,7 +312,7 @@ internal static class OutfitIcons
             IconBits.Button(k, 40, y, 2.8f, Ink.Hex("#2D3A4A"));
             IconBits.Button(k, 62, y, 2.8f, Ink.Hex("#2D3A4A"));
         }
-        k.Part(Shape.Rect(14, 74, 24, 80, 1) , Ink.Hex("#FF5A4E"), 0.2f);
+        k.Part(Shape.Rect(14, 74, 24, 80, 1), Ink.Hex("#FF5A4E"), 0.2f);
         k.Glint(22, 36, 3, 8, 15, 0.6f);
     }
 

@@ -47,7 +47,9 @@ public static class WindowHost
             return 2;
         }
         var icons = Art.IconAtlas.Load(160);
-        var world = new World(new SystemClock(), new GameRandom()) { TextMeasurer = fonts };
+        // a screenshot run is repeatable: fixed frames (below) and the same dice every time
+        var random = o.Screenshot != null ? new GameRandom(1) : new GameRandom();
+        var world = new World(new SystemClock(), random) { TextMeasurer = fonts };
         Audio.ClipSynth.AddAll(world.Clips);
         var audio = new Audio.RaylibAudioDevice();
         audio.Preload(world.Clips.All);

@@ -105,13 +105,13 @@ public sealed class MeshBuilder
             return Vector3.Transform(center + p * radii, m);
         }
         for (var r = 0; r < rings; r++)
-        for (var s = 0; s < segments; s++)
-        {
-            var a = P(r, s); var b = P(r, s + 1); var c = P(r + 1, s + 1); var d = P(r + 1, s);
-            if (r == 0) Triangle(a, c, d, color);
-            else if (r == rings - 1) Triangle(a, b, d, color);
-            else Quad(a, b, c, d, color);
-        }
+            for (var s = 0; s < segments; s++)
+            {
+                var a = P(r, s); var b = P(r, s + 1); var c = P(r + 1, s + 1); var d = P(r + 1, s);
+                if (r == 0) Triangle(a, c, d, color);
+                else if (r == rings - 1) Triangle(a, b, d, color);
+                else Quad(a, b, c, d, color);
+            }
     }
 
     /// <summary>Uploads the triangles as a mesh (the builder can be reused afterwards).</summary>

@@ -18,42 +18,12 @@ public sealed class Renderer : IDisposable
     private RenderTexture2D _target;
     private int _tw, _th;
 
-    private readonly List<(System.Numerics.Vector3 From, double Start)> _flights = new();
-
     public Renderer(World world, FontSet fonts, IIconLookup icons)
     {
         _world = world;
         _d = new Draw2D(fonts, icons);
         _worldPainter = new WorldPainter(_d);
         _uiPainter = new UiPainter(_d);
-        Game.Restaurant.Tip.Collected += OnTipCollected;
-    }
-
-    private void OnTipCollected(System.Numerics.Vector3 at, double amount) => _flights.Add((at, _world.Time.UnscaledTime));
-
-    /// <summary>Collected tips fly as coins from the jar to the money counter.</summary>
-    private void DrawFlights(OrthoCamera? cam)
-    {
-        if (cam == null || _flights.Count == 0) return;
-        var now = _world.Time.UnscaledTime;
-        var target = new Vector2(95, 95);
-        for (var i = _flights.Count - 1; i >= 0; i--)
-        {
-            var (from, start) = _flights[i];
-            var t = (float)(now - start) / 0.8f;
-            if (t >= 1.2f) { _flights.RemoveAt(i); continue; }
-            var s = cam.WorldToScreen(from);
-            var origin = new Vector2(s.X, s.Y);
-            for (var k = 0; k < 6; k++)
-            {
-                var u = Math.Clamp(t - k * 0.04f, 0f, 1f);
-                if (u <= 0 || u >= 1) continue;
-                var ease = u * u * (3 - 2 * u);
-                var arc = new Vector2(0, -220 * MathF.Sin(u * MathF.PI));
-                var p = Vector2.Lerp(origin + new Vector2((k - 2.5f) * 18, 0), target, ease) + arc;
-                _d.Icon("coin", p, 64 - 20 * u);
-            }
-        }
     }
 
     /// <summary>The letterboxed portrait area in window pixels.</summary>
@@ -93,7 +63,7 @@ public sealed class Renderer : IDisposable
         var cam = _world.Pointer.MainCamera;
         if (cam != null) _worldPainter.Paint(_world, cam, time);
         _uiPainter.Paint(_world);
-        DrawFlights(cam);
+        if (cam != null) _worldPainter.PaintFlights(cam);
         Raylib.EndTextureMode();
 
         Raylib.BeginDrawing();
@@ -125,7 +95,6 @@ public sealed class Renderer : IDisposable
 
     public void Dispose()
     {
-        Game.Restaurant.Tip.Collected -= OnTipCollected;
         _worldPainter.Dispose();
         if (_tw > 0) Raylib.UnloadRenderTexture(_target);
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PalmGrill.Engine.Core;
 using PalmGrill.Engine.Rendering;
-using PalmGrill.Game.Core;
 using Raylib_cs;
 
 namespace PalmGrill.Desktop.Rendering;

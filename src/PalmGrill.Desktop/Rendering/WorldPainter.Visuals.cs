@@ -1,17 +1,17 @@
 using System.Numerics;
-using PalmGrill.Engine.Animation;
 using PalmGrill.Engine.Core;
 using PalmGrill.Engine.Rendering;
 using PalmGrill.Engine.UI;
-using PalmGrill.Game.Core;
-using PalmGrill.Game.Restaurant;
 using Raylib_cs;
 
 namespace PalmGrill.Desktop.Rendering;
 
-// Stands, counters, desks, jars and people, and the 2D things above them.
+// Stands, counters, desks, jars and people, and the 2D things above them, all from the looks' view data.
 public sealed partial class WorldPainter
 {
+    // how long each one-shot effect plays, in seconds of world time
+    private const float MilestoneSeconds = 1.6f, EatSeconds = 0.8f, PaidSeconds = 1.3f, SparkleSeconds = 1.4f;
+
     private static readonly Color[] Hair =
     {
         new(60, 40, 30, 255), new(230, 190, 90, 255), new(30, 30, 36, 255), new(170, 90, 40, 255), new(120, 80, 60, 255),
@@ -34,16 +34,11 @@ public sealed partial class WorldPainter
         {
             case "stand":
             {
-                var stand = o.Parent?.Get<Eklenti>();
-                if (stand is not { Kurulu: true }) return;
-                var bounce = stand._anim is { } a && a.IsInState("TezgahTiklandi") && a.NormalizedTime < 1f
-                    ? 1f + 0.08f * MathF.Sin(a.NormalizedTime * MathF.PI) : 1f;
+                var bounce = 1f + 0.08f * MathF.Sin(v.Bounce * MathF.PI);
                 DrawPart("stand" + v.Color.ToHex(), b => PropMeshes.Stand(b, Matrix4x4.Identity, C(v.Color)), Squash(m, 1f / bounce * 1.02f, bounce));
-                if (stand.MilestoneAge < 1.6f)
-                {
-                    var t = stand.MilestoneAge;
-                    AddOverlay(cam, o.Position + new Vector3(0, 3.2f + t, 0), at => Burst(at, t / 1.6f, "star"));
-                }
+                var t = v.EffectAge("milestone", _now);
+                if (t < MilestoneSeconds)
+                    AddOverlay(cam, o.Position + new Vector3(0, 3.2f + t, 0), at => Burst(at, t / MilestoneSeconds, "star"));
                 return;
             }
             case "forsale":
@@ -54,19 +49,15 @@ public sealed partial class WorldPainter
                     b.Box(Matrix4x4.Identity, new Vector3(0, 0.6f, 0.2f), new Vector3(0.09f, 1.2f, 0.09f), Palette3D.WoodDark);
                     b.Box(Matrix4x4.Identity, new Vector3(0, 1.15f, 0.25f), new Vector3(1.3f, 0.6f, 0.07f), Palette3D.WoodLight);
                 }, m);
-                var stand = o.Parent?.Parent?.Get<Eklenti>();
-                if (stand == null) return;
-                var price = "<sprite=0>" + ShortScaleString.parseDouble(stand.SatinAlmaFiyati, 1, 1000000);
-                var affordable = GameManager.Para >= stand.SatinAlmaFiyati;
                 AddOverlay(cam, o.Position + new Vector3(0, 1.2f, 0.3f), at =>
                 {
-                    _d.RoundRect(new RectF(at.X - 110, at.Y - 40, 220, 80), 20, affordable ? new Color(88, 196, 84, 235) : new Color(60, 64, 90, 215));
-                    _d.Text(price, new RectF(at.X - 100, at.Y - 34, 200, 68), 46, Rgba.White, true, new Rgba(0, 0, 0, 90));
+                    _d.RoundRect(new RectF(at.X - 110, at.Y - 40, 220, 80), 20, v.Affordable ? new Color(88, 196, 84, 235) : new Color(60, 64, 90, 215));
+                    _d.Text(v.Label, new RectF(at.X - 100, at.Y - 34, 200, 68), 46, Rgba.White, true, new Rgba(0, 0, 0, 90));
                 });
                 AddOverlay(cam, o.Position + new Vector3(0, 2.4f, 0), at =>
                 {
                     _d.Circle(at, 62, new Color(255, 255, 255, 150));
-                    _d.Icon(stand.icon, at, 100, 0.55f);
+                    _d.Icon(v.Icon, at, 100, 0.55f);
                 });
                 return;
             }
@@ -96,8 +87,7 @@ public sealed partial class WorldPainter
                 return;
             case "machine":
             {
-                var anim = o.Get<Animator>();
-                var cooking = anim != null && anim.GetBool("pisiyor");
+                var cooking = v.Busy;
                 var jiggle = cooking ? 1f + 0.06f * MathF.Sin(time * 18f) : 1f;
                 DrawPart("machine" + v.Color.ToHex(), b => PropMeshes.Machine(b, Matrix4x4.Identity, C(v.Color)), Squash(m, 1f, jiggle));
                 if (cooking)
@@ -131,19 +121,21 @@ public sealed partial class WorldPainter
             case "tipjar":
             {
                 DrawPart("jar", b => PropMeshes.Jar(b, Matrix4x4.Identity), m);
-                var tip = o.Get<Tip>();
-                if (tip?._objs is { ActiveSelf: true }) DrawPart("coins", b => PropMeshes.Coins(b, Matrix4x4.Identity), m);
-                if (tip is { alindi: false } && tip._para.Length > 0)
+                if (v.Label.Length > 0)
                 {
                     var bob = 0.08f * MathF.Sin(time * 3f);
                     AddOverlay(cam, o.Position + new Vector3(0, 0.95f + bob, 0), at =>
                     {
                         _d.RoundRect(new RectF(at.X - 95, at.Y - 34, 190, 68), 30, new Color(255, 200, 50, 245));
-                        _d.Text(tip._para, new RectF(at.X - 88, at.Y - 30, 176, 60), 40, new Rgba(90, 60, 10), true, null);
+                        _d.Text(v.Label, new RectF(at.X - 88, at.Y - 30, 176, 60), 40, new Rgba(90, 60, 10), true, null);
                     });
                 }
+                if (v.EffectAge("collect", _now) < FlightsEnd && v.Target != null) _flights.Add(v);
                 return;
             }
+            case "coins":
+                DrawPart("coins", b => PropMeshes.Coins(b, Matrix4x4.Identity), m);
+                return;
             case "coinburst":
             {
                 AddOverlay(cam, o.Position + new Vector3(0, 0.6f, 0), at => Burst(at, (time * 1.5f) % 1f, "coin"));
@@ -151,9 +143,9 @@ public sealed partial class WorldPainter
             }
             case "sparkle":
             {
-                // the game hides the effect when its time is up; the look only follows its timer
-                var since = o.Get<PalmGrill.Game.Shell.FalseDestroyLater>()?.timer ?? 0f;
-                AddOverlay(cam, o.Position + new Vector3(0, 0.8f, 0), at => Burst(at, since / 1.4f, "star"));
+                // the game hides the sparkle when its time is up; the look plays from when it was shown
+                var since = (float)(_now - v.ShownAt);
+                AddOverlay(cam, o.Position + new Vector3(0, 0.8f, 0), at => Burst(at, since / SparkleSeconds, "star"));
                 return;
             }
             case "perfect":
@@ -167,7 +159,20 @@ public sealed partial class WorldPainter
             case "customer":
                 DrawCustomer(v, cam, time);
                 return;
+            case "order":
+                OrderBubble(cam, v);
+                return;
+            case "payment":
+            {
+                var since = v.EffectAge("paid", _now);
+                if (since >= PaidSeconds) return;
+                var t = since / PaidSeconds;
+                AddOverlay(cam, o.Position + new Vector3(0, 0.2f + t * 1.6f, 0), at =>
+                    _d.Text(v.Label, new RectF(at.X - 150, at.Y - 30, 300, 60), 48, new Rgba(255, 232, 90), true, new Rgba(90, 60, 0, 220), 1 - t * t));
+                return;
+            }
             case "employee":
+            case "manager":
                 DrawEmployee(v, cam, time);
                 return;
             case "hire":
@@ -204,59 +209,41 @@ public sealed partial class WorldPainter
     private void DrawCustomer(Visual v, OrthoCamera cam, float time)
     {
         var o = v.Object;
-        var person = o.Parent?.Get<insan>();
-        if (person == null) return;
-        var onLand = person._charchild?.GetBool("disarda") ?? true;
-        var moving = person._nav is { } nav && nav.velocity.LengthSquared() > 0.05f;
+        var onLand = v.Motion != VisualMotion.Swim;
         var m = o.WorldMatrix;
         var phase = time * 9f + v.Variant;
         if (onLand)
         {
-            var hop = moving ? MathF.Abs(MathF.Sin(phase)) * 0.12f : 0f;
-            var eat = person._anim is { } a && a.IsInState("YemekYe") && a.NormalizedTime < 1 ? 0.06f * MathF.Sin(a.StateTime * 20) : 0f;
+            var hop = v.Motion == VisualMotion.Walk ? MathF.Abs(MathF.Sin(phase)) * 0.12f : 0f;
+            var chewing = v.EffectAge("eat", _now);
+            var eat = chewing < EatSeconds ? 0.06f * MathF.Sin(chewing * 20) : 0f;
             m = Lift(Squash(m, 1f - eat, 1f + eat), hop);
         }
-        else m = Lift(m * Matrix4x4.CreateTranslation(0, 0, 0), -0.95f + 0.05f * MathF.Sin(time * 3 + v.Variant));
+        else m = Lift(m, -0.95f + 0.05f * MathF.Sin(time * 3 + v.Variant));
         var variant = v.Variant;
         DrawPart("customer" + variant, b => PropMeshes.Person(b, Matrix4x4.Identity, C(v.Color), Hair[variant % Hair.Length], Skins[variant % Skins.Length], false), m);
+        if (onLand) return;
         var pos = o.Position;
-        if (!onLand)
-        {
-            var ripple = (time * 0.8f + variant * 0.3f) % 1f;
-            var y = _seaLevel + 0.04f;
-            Raylib.DrawCircle3D(new Vector3(pos.X, y, pos.Z), 0.45f + ripple * 0.4f, Vector3.UnitX, 90, new Color(255, 255, 255, (int)(200 * (1 - ripple))));
-        }
-        if (person._siparisim is { ActiveInHierarchy: true } && person._urunui is { } ui) OrderBubble(cam, pos + new Vector3(0, 2.5f, 0), person, ui);
-        if (person.PaidAge < 1.3f)
-        {
-            var t = person.PaidAge / 1.3f;
-            var text = "+<sprite=0>" + ShortScaleString.parseDouble(person.LastPayment, 1, 1000000);
-            AddOverlay(cam, pos + new Vector3(0, 2.2f + t * 1.6f, 0), at =>
-                _d.Text(text, new RectF(at.X - 150, at.Y - 30, 300, 60), 48, new Rgba(255, 232, 90), true, new Rgba(90, 60, 0, 220), 1 - t * t));
-        }
+        var ripple = (time * 0.8f + variant * 0.3f) % 1f;
+        var y = _seaLevel + 0.04f;
+        Raylib.DrawCircle3D(new Vector3(pos.X, y, pos.Z), 0.45f + ripple * 0.4f, Vector3.UnitX, 90, new Color(255, 255, 255, (int)(200 * (1 - ripple))));
     }
 
-    private void OrderBubble(OrthoCamera cam, Vector3 at, insan person, insanUrunUi ui)
+    /// <summary>The dishes a customer waits for, each with its count; a count of 0 leaves the dish out.</summary>
+    private void OrderBubble(OrthoCamera cam, Visual v)
     {
-        var first = ui._Urun1icon;
-        var second = person._istedigimUrun2 != null ? ui._Urun2icon : null;
-        var n1 = person._istedigimUrunSayisi;
-        var n2 = person._istedigimUrunSayisi2;
-        var showFirst = ui._Urun1Balon?.ActiveSelf ?? true;
-        var showSecond = second != null && (ui._Urun2Balon?.ActiveSelf ?? false) && n2 > 0;
-        if (!showFirst && !showSecond) return;
-        AddOverlay(cam, at, p =>
+        if (v.Count <= 0 && v.Count2 <= 0) return;
+        AddOverlay(cam, v.Object.Position + new Vector3(0, 0.1f, 0), p =>
         {
-            var count = (showFirst && n1 > 0 ? 1 : 0) + (showSecond ? 1 : 0);
-            if (count == 0) return;
+            var count = (v.Count > 0 ? 1 : 0) + (v.Count2 > 0 ? 1 : 0);
             var w = 20 + count * 104;
             var r = new RectF(p.X - w / 2, p.Y - 62, w, 112);
             _d.RoundRect(r with { Y = r.Y + 5 }, 34, new Color(0, 0, 0, 45));
             _d.RoundRect(r, 34, new Color(255, 255, 255, 245));
             Raylib.DrawTriangle(new Vector2(p.X - 14, r.Bottom - 2) * _d.Scale, new Vector2(p.X, r.Bottom + 22) * _d.Scale, new Vector2(p.X + 14, r.Bottom - 2) * _d.Scale, new Color(255, 255, 255, 245));
             var x = r.X + 62;
-            if (showFirst && n1 > 0) { Dish(first, n1, new Vector2(x, p.Y - 6)); x += 104; }
-            if (showSecond) Dish(second, n2, new Vector2(x, p.Y - 6));
+            if (v.Count > 0) { Dish(v.Icon, v.Count, new Vector2(x, p.Y - 6)); x += 104; }
+            if (v.Count2 > 0) Dish(v.Icon2, v.Count2, new Vector2(x, p.Y - 6));
         });
     }
 
@@ -273,29 +260,24 @@ public sealed partial class WorldPainter
     private void DrawEmployee(Visual v, OrthoCamera cam, float time)
     {
         var o = v.Object;
-        var worker = o.Parent?.Get<Calisan>();
-        if (worker == null) return;
-        var moving = worker._nav is { } nav && nav.velocity.LengthSquared() > 0.05f;
         var m = o.WorldMatrix;
-        if (moving) m = Lift(m, MathF.Abs(MathF.Sin(time * 11f + v.Variant)) * 0.1f);
-        else if (worker.idle) m = Squash(m, 1f, 1f + 0.025f * MathF.Sin(time * 2f));
-        var manager = worker.manager;
+        if (v.Motion == VisualMotion.Walk) m = Lift(m, MathF.Abs(MathF.Sin(time * 11f + v.Variant)) * 0.1f);
+        else if (v.Motion == VisualMotion.Rest) m = Squash(m, 1f, 1f + 0.025f * MathF.Sin(time * 2f));
+        var manager = v.Kind == "manager";
         DrawPart(manager ? "manager" : "employee" + v.Variant % 3, b => PropMeshes.Person(b, Matrix4x4.Identity,
             Palette3D.White, Hair[(v.Variant + 2) % Hair.Length], Skins[v.Variant % Skins.Length], true,
             manager ? new Color(230, 70, 60, 255) : new Color(66, 133, 220, 255)), m);
         var pos = o.Position;
-        if (worker._UrunObjesi is { } dish)
+        if (v.Icon is { } dish)
         {
-            var price = worker._fiyat;
             AddOverlay(cam, pos + new Vector3(0, 1.9f, 0), at =>
             {
                 _d.Icon(dish, at, 78);
-                _d.Text(price, new RectF(at.X - 120, at.Y - 92, 240, 50), 40, Rgba.White, true, new Rgba(0, 0, 0, 170));
+                _d.Text(v.Label, new RectF(at.X - 120, at.Y - 92, 240, 50), 40, Rgba.White, true, new Rgba(0, 0, 0, 170));
             });
         }
-        if (worker.SliderVisible && worker.SliderMax > 0)
+        if (v.Progress is { } t)
         {
-            var t = Math.Clamp(worker.SliderValue / worker.SliderMax, 0f, 1f);
             AddOverlay(cam, pos + new Vector3(0, 2.55f, 0), at =>
             {
                 var r = new RectF(at.X - 70, at.Y - 14, 140, 28);
@@ -303,14 +285,13 @@ public sealed partial class WorldPainter
                 _d.RoundRect(new RectF(r.X + 4, r.Y + 4, (r.Width - 8) * t, r.Height - 8), 10, new Color(120, 220, 90, 255));
             });
         }
-        if (worker.konusmabalonu.Length > 0)
+        if (v.Caption.Length > 0)
         {
-            var text = worker.konusmabalonu;
             AddOverlay(cam, pos + new Vector3(0, 3.1f, 0), at =>
             {
                 var r = new RectF(at.X - 210, at.Y - 70, 420, 110);
                 _d.RoundRect(r, 30, new Color(255, 255, 255, 240));
-                var layout = TextLayout.Build(text, r.Inset(18, 8, 18, 8), 34, 22, TextFit.WrapShrink, TextAlign.Center, TextAlign.Center, false, new Rgba(40, 44, 70), _d.Fonts);
+                var layout = TextLayout.Build(v.Caption, r.Inset(18, 8, 18, 8), 34, 22, TextFit.WrapShrink, TextAlign.Center, TextAlign.Center, false, new Rgba(40, 44, 70), _d.Fonts);
                 _d.Layout(layout, 1f, null);
             });
         }

@@ -1,17 +1,16 @@
 using System.Numerics;
-using PalmGrill.Engine.Animation;
 using PalmGrill.Engine.Core;
 using PalmGrill.Engine.Rendering;
 using PalmGrill.Engine.Scenes;
-using PalmGrill.Game.Core;
-using PalmGrill.Game.Restaurant;
 using Raylib_cs;
 
 namespace PalmGrill.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world through the main camera: the sea, the island and its props as one baked mesh, then
-/// stands, counters, desks and people from cached part meshes, then the 2D overlays above them.
+/// stands, counters, desks and people from cached part meshes, then the 2D overlays above them, and after
+/// the interface the coins flying to the money counter. It reads only the engine's looks (<see cref="Visual"/>
+/// and its view data, <see cref="IslandShape"/>), never the game's state.
 /// </summary>
 public sealed partial class WorldPainter : IDisposable
 {
@@ -24,6 +23,11 @@ public sealed partial class WorldPainter : IDisposable
     private readonly Dictionary<string, Mesh> _parts = new();
     private readonly List<Visual> _visuals = new();
     private readonly List<Overlay> _overlays = new();
+    private readonly List<Visual> _flights = new();
+    // one coin's flight; the six leave one after another, the last a fifth of a flight after the first
+    private const float FlightSeconds = 0.8f, FlightsEnd = FlightSeconds * 1.2f;
+    /// <summary>World time of the frame being drawn: effects are timed by it.</summary>
+    private double _now;
     private readonly MeshBuilder _builder = new();
     private IslandShape? _shape;
     private float _seaLevel = -0.45f;
@@ -57,6 +61,8 @@ public sealed partial class WorldPainter : IDisposable
     {
         _visuals.Clear();
         _overlays.Clear();
+        _flights.Clear();
+        _now = world.Time.Time;
         world.FindLive(_visuals);
         _shape = world.FindFirstLive<IslandShape>();
         var props = 0;
@@ -85,6 +91,30 @@ public sealed partial class WorldPainter : IDisposable
 
         _overlays.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
         foreach (var o in _overlays) o.Draw(o.At);
+    }
+
+    /// <summary>
+    /// Collected coins fly from their jar to the widget the jar's look names, wherever that widget is on
+    /// screen now; drawn over the interface, after <see cref="Paint"/> has found the flights of the frame.
+    /// </summary>
+    public void PaintFlights(OrthoCamera cam)
+    {
+        foreach (var v in _flights)
+        {
+            if (v.TargetPoint is not { } target) continue;
+            var t = v.EffectAge("collect", _now) / FlightSeconds;
+            var s = cam.WorldToScreen(v.Object.Position);
+            var origin = new Vector2(s.X, s.Y);
+            for (var k = 0; k < 6; k++)
+            {
+                var u = Math.Clamp(t - k * 0.04f, 0f, 1f);
+                if (u <= 0 || u >= 1) continue;
+                var ease = u * u * (3 - 2 * u);
+                var arc = new Vector2(0, -220 * MathF.Sin(u * MathF.PI));
+                var p = Vector2.Lerp(origin + new Vector2((k - 2.5f) * 18, 0), target, ease) + arc;
+                _d.Icon("coin", p, 64 - 20 * u);
+            }
+        }
     }
 
     /// <summary>Glints of light drifting on the water around the island.</summary>

@@ -106,7 +106,8 @@ internal sealed class FontCoverage
                     if (at + 2 > font.Length) return false;
                     int glyph = U16(font, at);
                     return glyph != 0 && ((glyph + delta) & 0xFFFF) != 0;
-                }));
+                }
+                ));
             }
         }
     }

@@ -3,8 +3,9 @@ using PalmGrill.Engine.Scenes;
 namespace PalmGrill.Engine.Animation;
 
 /// <summary>
-/// Named states with lengths, bool parameters and a callback when a state finishes. The renderer reads
-/// the current state and its time to animate the look (a bounce, a lid opening); the game only names states.
+/// Named states with lengths, bool parameters and a callback when a state finishes. An interface icon with an
+/// animator bounces while its state plays; in the world the game turns its states into its looks' view data
+/// (<see cref="Rendering.Visual.Bounce"/>), so the renderer never needs a state's name.
 /// State names may carry a layer prefix ("Base Layer.topiconanim"); lookups accept either form.
 /// </summary>
 public sealed class Animator : Behaviour

@@ -61,25 +61,25 @@ internal sealed class MaskTable
         for (int d = 0; d < 8; d++) _offset[d] = StepX[d] + StepZ[d] * width;
 
         for (int z = 0, i = 0; z < depth; z++)
-        for (int x = 0; x < width; x++, i++)
-        {
-            if (!NavGrid.Allows(mask, terrain[i]))
+            for (int x = 0; x < width; x++, i++)
             {
-                Moves[i] = 0;
-                continue;
+                if (!NavGrid.Allows(mask, terrain[i]))
+                {
+                    Moves[i] = 0;
+                    continue;
+                }
+                bool east = x + 1 < width && NavGrid.Allows(mask, terrain[i + 1]);
+                bool west = x > 0 && NavGrid.Allows(mask, terrain[i - 1]);
+                bool north = z + 1 < depth && NavGrid.Allows(mask, terrain[i + width]);
+                bool south = z > 0 && NavGrid.Allows(mask, terrain[i - width]);
+                int m = (east ? 1 : 0) | (west ? 2 : 0) | (north ? 4 : 0) | (south ? 8 : 0);
+                // A diagonal step only where both side cells are open, so nobody squeezes past a corner.
+                if (east && north && NavGrid.Allows(mask, terrain[i + width + 1])) m |= 16;
+                if (west && north && NavGrid.Allows(mask, terrain[i + width - 1])) m |= 32;
+                if (east && south && NavGrid.Allows(mask, terrain[i - width + 1])) m |= 64;
+                if (west && south && NavGrid.Allows(mask, terrain[i - width - 1])) m |= 128;
+                Moves[i] = (byte)m;
             }
-            bool east = x + 1 < width && NavGrid.Allows(mask, terrain[i + 1]);
-            bool west = x > 0 && NavGrid.Allows(mask, terrain[i - 1]);
-            bool north = z + 1 < depth && NavGrid.Allows(mask, terrain[i + width]);
-            bool south = z > 0 && NavGrid.Allows(mask, terrain[i - width]);
-            int m = (east ? 1 : 0) | (west ? 2 : 0) | (north ? 4 : 0) | (south ? 8 : 0);
-            // A diagonal step only where both side cells are open, so nobody squeezes past a corner.
-            if (east && north && NavGrid.Allows(mask, terrain[i + width + 1])) m |= 16;
-            if (west && north && NavGrid.Allows(mask, terrain[i + width - 1])) m |= 32;
-            if (east && south && NavGrid.Allows(mask, terrain[i - width + 1])) m |= 64;
-            if (west && south && NavGrid.Allows(mask, terrain[i - width - 1])) m |= 128;
-            Moves[i] = (byte)m;
-        }
 
         int largest = FloodRegions(terrain, mask, width, stack, out int seed);
         LandmarkRegion = largest;

@@ -120,14 +120,14 @@ public sealed class NavGrid
             if (entry.IsObstacle) continue;
             CellRange(entry.Shape, 0f, out int x0, out int z0, out int x1, out int z1);
             for (int z = z0; z <= z1; z++)
-            for (int x = x0; x <= x1; x++)
-            {
-                var c = CellCenter2(x, z);
-                if (!entry.Shape.Contains(c)) continue;
-                int i = z * Width + x;
-                _terrain[i] = (byte)entry.Terrain;
-                _cost[i] = entry.Cost;
-            }
+                for (int x = x0; x <= x1; x++)
+                {
+                    var c = CellCenter2(x, z);
+                    if (!entry.Shape.Contains(c)) continue;
+                    int i = z * Width + x;
+                    _terrain[i] = (byte)entry.Terrain;
+                    _cost[i] = entry.Cost;
+                }
         }
 
         // A hair smaller than the cell, so an obstacle whose edge lies exactly on a grid line
@@ -138,12 +138,12 @@ public sealed class NavGrid
             if (!entry.IsObstacle) continue;
             CellRange(entry.Shape, _agentRadius, out int x0, out int z0, out int x1, out int z1);
             for (int z = z0; z <= z1; z++)
-            for (int x = x0; x <= x1; x++)
-            {
-                var min = new Vector2(Origin.X + x * CellSize + shrink, Origin.Z + z * CellSize + shrink);
-                var max = new Vector2(Origin.X + (x + 1) * CellSize - shrink, Origin.Z + (z + 1) * CellSize - shrink);
-                if (entry.Shape.DistanceToBox(min, max) <= _agentRadius) _terrain[z * Width + x] = (byte)Terrain.Blocked;
-            }
+                for (int x = x0; x <= x1; x++)
+                {
+                    var min = new Vector2(Origin.X + x * CellSize + shrink, Origin.Z + z * CellSize + shrink);
+                    var max = new Vector2(Origin.X + (x + 1) * CellSize - shrink, Origin.Z + (z + 1) * CellSize - shrink);
+                    if (entry.Shape.DistanceToBox(min, max) <= _agentRadius) _terrain[z * Width + x] = (byte)Terrain.Blocked;
+                }
         }
 
         Version++;

@@ -21,6 +21,7 @@ public sealed class CoreSavedState : SavedState
         GameSave.Reset();
         GameFolders.Reset();
         LoadingPage.ResetStatics();
+        Diagnostics.Reset();
     }
 
     public override void NewSave(SaveStore s, DateTime now)

@@ -37,8 +37,6 @@ public partial class GameManager
     /// <summary>Set once the finishing routine has opened the island.</summary>
     public bool IslandReady { get; private set; }
 
-    /// <summary>Save ticks done in this scene (for the simulator's report).</summary>
-    public int SaveTicks { get; private set; }
 
     protected override void OnCreate()
     {
@@ -164,7 +162,7 @@ public partial class GameManager
         s.SaveDouble("Para", Para);
         s.SaveInt("ToplamSatisSayisi", GorevlerUi.Hizmetverileninsansayisi);
         timekazanchesapla = 0;
-        SaveTicks++;
+        Diagnostics.Count(this, "save ticks");
         _gorevler?.CheckDataofQuestsForShine();
     }
 }

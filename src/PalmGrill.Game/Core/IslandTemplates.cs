@@ -217,12 +217,13 @@ public static class IslandTemplates
         stand._anim.AddState("TezgahTiklandi", 0.35f);
 
         var body = Child(world, s, "body", Vector3.Zero);
-        body.AddBehaviour(new Visual { Kind = "stand", Color = C(d.Color, new Rgba(232, 85, 63)), Icon = d.Icon, Size = new Vector3(2.2f, 2.4f, 1.2f) });
+        stand._look = body.AddBehaviour(new Visual { Kind = "stand", Color = C(d.Color, new Rgba(232, 85, 63)), Icon = d.Icon, Size = new Vector3(2.2f, 2.4f, 1.2f) });
+        stand._look.Enabled = false; // shown once the stand is bought
         var icon = Child(world, body, "ustIcon", new Vector3(0, 3.1f, 0));
         icon.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(Vector3.UnitX, 52f * MathF.PI / 180f);
         icon.AddBehaviour(new Visual { Kind = "dishicon", Icon = d.Icon, Size = new Vector3(1.3f) });
         stand._TezgahUstuicon = icon;
-        Child(world, body, "satilik", new Vector3(0, 0, 0)).AddBehaviour(new Visual { Kind = "forsale", Icon = d.Icon, Size = new Vector3(2.2f, 0.1f, 1.2f) });
+        stand._forSaleLook = Child(world, body, "satilik", new Vector3(0, 0, 0)).AddBehaviour(new Visual { Kind = "forsale", Icon = d.Icon, Size = new Vector3(2.2f, 0.1f, 1.2f) });
         var info = Child(world, body, "info", new Vector3(0.95f, 3.75f, 0));
         info.AddBehaviour(new Visual { Kind = "affordable", Size = new Vector3(0.7f) });
         info.SetActive(false);
@@ -239,7 +240,6 @@ public static class IslandTemplates
         work.AddBehaviour(new Visual { Kind = "counter", Color = color, Size = new Vector3(1.1f, 1.0f, 0.9f) });
         Child(world, work, "govde", Vector3.Zero);
         var machine = Child(world, work, "makine", new Vector3(0, 1.0f, 0));
-        machine.AddBehaviour(new Animator());
         machine.AddBehaviour(new Visual { Kind = "machine", Color = color, Size = new Vector3(0.6f) });
         Child(world, c, "placeholder", Vector3.Zero).AddBehaviour(new Visual { Kind = "placeholder", Size = new Vector3(1.1f, 0.2f, 0.9f) });
         var prep = Child(world, c, "hazirlanma", new Vector3(0, 0, 1.0f));
@@ -265,9 +265,10 @@ public static class IslandTemplates
         var coins = Child(world, jar, "coins", Vector3.Zero);
         var sparkle = Child(world, jar, "particle", Vector3.Zero);
         sparkle.AddBehaviour(new Visual { Kind = "coinburst" });
-        jar.AddBehaviour(new Visual { Kind = "tipjar", Size = new Vector3(0.45f, 0.55f, 0.45f) });
+        var jarLook = jar.AddBehaviour(new Visual { Kind = "tipjar", Size = new Vector3(0.45f, 0.55f, 0.45f) });
+        coins.AddBehaviour(new Visual { Kind = "coins" }); // after the jar's, as the jar has always been drawn first
         var col = jar.AddBehaviour(new BoxCollider { Center = new Vector3(0, 0.3f, 0), Size = new Vector3(1.3f, 1.4f, 1.3f) });
-        jar.AddBehaviour(new Tip { _collider = col, _objs = coins, _particle = sparkle });
+        jar.AddBehaviour(new Tip { _collider = col, _objs = coins, _particle = sparkle, _look = jarLook });
         op.SetActive(false);
         return op;
     }
@@ -283,9 +284,9 @@ public static class IslandTemplates
         var o = world.Create("insan" + index, pool);
         o.LocalPosition = at;
         var character = Child(world, o, "karakter", Vector3.Zero);
-        var charAnim = character.AddBehaviour(new Animator());
-        character.AddBehaviour(new Visual { Kind = "customer", Color = Shirts[index % Shirts.Length], Variant = index });
+        var look = character.AddBehaviour(new Visual { Kind = "customer", Color = Shirts[index % Shirts.Length], Variant = index });
         var bubble = Child(world, o, "siparis", new Vector3(0, 2.4f, 0));
+        var bubbleLook = bubble.AddBehaviour(new Visual { Kind = "order" });
         var b1 = Child(world, bubble, "balon1", Vector3.Zero);
         var b2 = Child(world, bubble, "balon2", Vector3.Zero);
         var n1 = Child(world, bubble, "sayilar1", Vector3.Zero);
@@ -295,17 +296,30 @@ public static class IslandTemplates
         Child(world, checker, "a", Vector3.Zero);
         Child(world, checker, "b", Vector3.Zero);
         var money = Child(world, o, "para", new Vector3(0, 2.0f, 0));
+        var paidLook = money.AddBehaviour(new Visual { Kind = "payment" });
         var anim = o.AddBehaviour(new Animator());
         anim.AddState("karakterScale", 0.4f).AddState("YemekYe", 0.8f);
         var nav = o.AddBehaviour(new WalkAgent { Area = TerrainMask.All });
         o.AddBehaviour(new TriggerBody());
         var person = o.AddBehaviour(new insan
         {
-            _charchild = charAnim, CikisNoktasi = exits, _nav = nav, _siparisim = bubble, _paraEffect = money, _anim = anim,
+            CikisNoktasi = exits,
+            _nav = nav,
+            _siparisim = bubble,
+            _paraEffect = money,
+            _anim = anim,
+            _look = look,
+            _paidLook = paidLook,
         });
         var ui = bubble.AddBehaviour(new insanUrunUi
         {
-            _Urun1Balon = b1, _Urun2Balon = b2, _Urun1Sayilar = n1, _Urun2Sayilar = n2, _Urun2liChecker = checker, _insan = person,
+            _Urun1Balon = b1,
+            _Urun2Balon = b2,
+            _Urun1Sayilar = n1,
+            _Urun2Sayilar = n2,
+            _Urun2liChecker = checker,
+            _insan = person,
+            _look = bubbleLook,
         });
         person._urunui = ui;
         bubble.SetActive(false);
@@ -318,7 +332,8 @@ public static class IslandTemplates
         var o = world.Create("Calisan" + index, staff);
         if (index == 0) o.Name = "calisanManager";
         o.LocalPosition = home;
-        Child(world, o, "figur", Vector3.Zero).AddBehaviour(new Visual { Kind = "employee", Variant = index });
+        // the first employee is the manager, in a red apron
+        var figure = Child(world, o, "figur", Vector3.Zero).AddBehaviour(new Visual { Kind = index == 0 ? "manager" : "employee", Variant = index });
         Child(world, o, "placeholder", Vector3.Zero).AddBehaviour(new Visual { Kind = "hire", Variant = index });
         var perfect = Child(world, o, "mukemmel", new Vector3(0, 2.2f, 0));
         perfect.AddBehaviour(new Visual { Kind = "perfect" });
@@ -330,7 +345,7 @@ public static class IslandTemplates
         var anim = o.AddBehaviour(new Animator());
         var nav = o.AddBehaviour(new WalkAgent { Area = TerrainMask.Land });
         var col = o.AddBehaviour(new BoxCollider { Center = new Vector3(0, 0.9f, 0), Size = new Vector3(1.4f, 1.8f, 1.4f) });
-        o.AddBehaviour(new Calisan { _nav = nav, _boxcollider = col, _anim = anim, _MukkemelEffect = perfect, _KurulmaParticle = setup });
+        o.AddBehaviour(new Calisan { _nav = nav, _boxcollider = col, _anim = anim, _MukkemelEffect = perfect, _KurulmaParticle = setup, _look = figure });
         o.SetActive(false);
     }
 

@@ -11,11 +11,8 @@ public class GorevlerUi : Behaviour
     /// <summary>Current mission group, saved under "GorevSirasi".</summary>
     public static int GorevSirasi;
 
-    /// <summary>Raised each time the reward-ready highlight was re-evaluated.</summary>
-    public int ShineChecks { get; private set; }
-
-    /// <summary>Re-evaluates the reward-ready highlight on the HUD's missions button.</summary>
-    public virtual void CheckDataofQuestsForShine() => ShineChecks++;
+    /// <summary>Re-evaluates the reward-ready highlight on the HUD's missions button (the missions page fills it in).</summary>
+    public virtual void CheckDataofQuestsForShine() { }
 
     public static void Reset()
     {

@@ -150,9 +150,17 @@ public class PermanentUpgrades : UiElement
         var (name, text, icon, start, step, max) = Rows[index];
         var row = Ui.Add(parent, "perm" + name, new PermanentUpgrades
         {
-            VariableName = name, StartCrystalPrice = start, EklenecekYuzde = step, MaxYuzde = max, _pageref = pages,
-            TipAlmaYuzdesi = name == "TipAlma", ReklamKazanciArtisi = name == "ReklamKazanci", OfflineKazancArtisi = name == "OfflineKazanc",
-            TipKazancYuzdeArtisi = name == "TipKazanc", OfflineRewardSaati = name == "OfflineSaat", ReklamSaniyesiUzatma = name == "ReklamSaniyesi",
+            VariableName = name,
+            StartCrystalPrice = start,
+            EklenecekYuzde = step,
+            MaxYuzde = max,
+            _pageref = pages,
+            TipAlmaYuzdesi = name == "TipAlma",
+            ReklamKazanciArtisi = name == "ReklamKazanci",
+            OfflineKazancArtisi = name == "OfflineKazanc",
+            TipKazancYuzdeArtisi = name == "TipKazanc",
+            OfflineRewardSaati = name == "OfflineSaat",
+            ReklamSaniyesiUzatma = name == "ReklamSaniyesi",
             MusteriHiziYuzdesi = name == "MusteriHizi",
         });
         row.Place(Ui.Top, new Vector2(0, index * 176), new Vector2(940, 160), Ui.Top);

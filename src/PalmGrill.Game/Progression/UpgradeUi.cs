@@ -264,7 +264,7 @@ public class UpgradeUi : UiPanel
             Items.EffectVer.EffectSendCrystal(from.Rect.Center);
             Items.EffectVer.EffectSendCrystal(from.Rect.Center + new Vector2(30, 10));
         }
-        MilestoneShown++;
+        Diagnostics.Count(this, "milestones shown");
     }
 
     private void ShowMilestone()
@@ -279,8 +279,6 @@ public class UpgradeUi : UiPanel
         if (_milestoneReward.FindChild("title")?.Get<UiLabel>() is { } title) title.Text = GameText.Get("agegectimsubtitle");
     }
 
-    /// <summary>Milestone reward displays played (for the effects and tests).</summary>
-    public int MilestoneShown { get; private set; }
 
     public void UpgradeMe()
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using PalmGrill.Engine.Animation;
 using PalmGrill.Engine.Physics;
+using PalmGrill.Engine.Rendering;
 using PalmGrill.Engine.Scenes;
 using PalmGrill.Game.Core;
 using PalmGrill.Game.Missions;
@@ -15,9 +16,8 @@ namespace PalmGrill.Game.Restaurant;
 /// </summary>
 public class Calisan : Behaviour
 {
-    /// <summary>Work progress over the head: value out of maximum, shown while working.</summary>
+    /// <summary>Work progress: value out of maximum, shown over the head while working.</summary>
     public float SliderValue, SliderMax = 1;
-    public bool SliderVisible;
     public float extravalue;
     public bool aliyor;
     public bool hazirliyor;
@@ -29,10 +29,6 @@ public class Calisan : Behaviour
     public bool manager;
     public bool ugradim;
     public double UrununFiyati;
-    /// <summary>Price label over the carried dish (rich text).</summary>
-    public string _fiyat = "";
-    /// <summary>The carried dish's icon name, or null when nothing is carried.</summary>
-    public string? _UrunObjesi;
     public SceneObject? _MukkemelEffect;
     public bool kurulu;
     public SceneObject? _KurulmaParticle;
@@ -41,15 +37,14 @@ public class Calisan : Behaviour
     public bool idle;
     public float idletimer;
     public Animator? _anim;
-    /// <summary>The speech bubble's text; empty when hidden.</summary>
-    public string konusmabalonu = "";
+    /// <summary>Seconds the speech bubble stays up.</summary>
     public float TalkTime;
+    /// <summary>The working figure's look: the carried dish and its price, the work bar, the speech bubble.</summary>
+    public Visual? _look;
 
     /// <summary>The employee's index among the employees (the manager is 0).</summary>
     public int Index => Object.SiblingIndex;
 
-    /// <summary>Dishes delivered by this employee.</summary>
-    public int Deliveries { get; private set; }
 
     private string N => Index.ToString(CultureInfo.InvariantCulture);
 
@@ -75,7 +70,7 @@ public class Calisan : Behaviour
             ShowFigure(kurulu);
             if (_boxcollider != null) _boxcollider.Enabled = !kurulu;
         }
-        SliderVisible = false;
+        ShowProgress(false);
         spawnpos = Object.Position;
         ApplyWalkSpeed();
     }
@@ -140,14 +135,16 @@ public class Calisan : Behaviour
             price *= 10;
         }
         UrununFiyati = price;
-        _fiyat = "<sprite=0>" + ShortScaleString.parseDouble(price, 1, 1000000);
-        _UrunObjesi = _siparisAldigimUrunforLog?.icon;
+        if (_look == null) return;
+        _look.Icon = _siparisAldigimUrunforLog?.icon;
+        _look.Label = "<sprite=0>" + ShortScaleString.parseDouble(price, 1, 1000000);
     }
 
     /// <summary>Shows a random remark in the speech bubble for a few seconds.</summary>
     public void Konusmaacilsin()
     {
-        konusmabalonu = GameText.Remark(World.Random.RangeInclusive(1, 99));
+        var remark = GameText.Remark(World.Random.RangeInclusive(1, 99));
+        if (_look != null) _look.Caption = remark;
         TalkTime = 4f;
     }
 
@@ -164,7 +161,7 @@ public class Calisan : Behaviour
     protected override void OnUpdate()
     {
         var dt = Time.DeltaTime;
-        if (TalkTime > 0 && (TalkTime -= dt) <= 0) konusmabalonu = "";
+        if (TalkTime > 0 && (TalkTime -= dt) <= 0 && _look != null) _look.Caption = "";
 
         if (aliyor) { idle = false; TakeOrder(dt); }
         if (hazirliyor) { idle = false; Cook(dt); }
@@ -203,12 +200,12 @@ public class Calisan : Behaviour
         if (!ugradim)
         {
             customer.Calisaniletisim();
-            SliderVisible = true;
             customer._anim?.Play("Base Layer.karakterScale");
             ugradim = true;
         }
         SliderMax = 0.5f;
         SliderValue += dt;
+        ShowProgress(true);
         LookAtY(customer.Object.Position, 40);
         if (SliderValue < SliderMax) return;
         SliderValue = 0;
@@ -219,7 +216,7 @@ public class Calisan : Behaviour
         customer._urunui?.UrunBalon();
         ApplyWalkSpeed();
         ugradim = false;
-        SliderVisible = false;
+        ShowProgress(false);
     }
 
     private void Cook(float dt)
@@ -230,14 +227,14 @@ public class Calisan : Behaviour
         if (Flat(Object.Position, point.Position) >= 0.7f) return;
         if (!ugradim)
         {
-            SliderVisible = true;
             if (Zar(true, false)) extravalue = 1000;
             ugradim = true;
         }
         SliderMax = CalculatedCD();
         SliderValue += dt + extravalue;
+        ShowProgress(true);
         LookAtY(counter.Object.Position, 40);
-        counter._makineAnim?.SetBool("pisiyor", true);
+        counter.Cooking(true);
         if (SliderValue < SliderMax) return;
         var price = _siparisAldigimUrunforLog.KazandirdigiPara(true);
         UrunHazirlandi(price);
@@ -249,9 +246,22 @@ public class Calisan : Behaviour
         if (_siparisiAldigim != null) MusteriHizmetleri.SiparisTamamlananADD(_siparisiAldigim);
         ugradim = false;
         extravalue = 0;
-        SliderVisible = false;
-        counter._makineAnim?.SetBool("pisiyor", false);
+        ShowProgress(false);
+        counter.Cooking(false);
         SoundManager.instance?.CashSound(SoundManager._bell);
+    }
+
+    private void ShowProgress(bool on)
+    {
+        if (_look != null) _look.Progress = on && SliderMax > 0 ? Math.Clamp(SliderValue / SliderMax, 0f, 1f) : null;
+    }
+
+    // after the frame's moves, so the figure hops exactly while it walks
+    protected override void OnLateUpdate()
+    {
+        if (_look == null) return;
+        var moving = _nav is { } nav && nav.velocity.LengthSquared() > 0.05f;
+        _look.Motion = moving ? VisualMotion.Walk : idle ? VisualMotion.Rest : VisualMotion.Still;
     }
 
     /// <summary>Walks the dish to the desk; true once delivered.</summary>
@@ -264,7 +274,11 @@ public class Calisan : Behaviour
         if (d < 0.8f) LookAtY(customer._EnYakinKasaVarsa!.Position, 10);
         if (d >= 0.5f) return false;
 
-        _UrunObjesi = null;
+        if (_look != null)
+        {
+            _look.Icon = null;
+            _look.Label = "";
+        }
         if (_siparisAldigimUrunforLog == customer._istedigimUrun) customer._istedigimUrunSayisi -= 1;
         else customer._istedigimUrunSayisi2 -= 1;
         GameManager.Para += UrununFiyati;
@@ -280,7 +294,7 @@ public class Calisan : Behaviour
         if (customer._istedigimUrunSayisi > 0 || customer._istedigimUrunSayisi2 > 0) customer._urunui?.UrunSayisiAyarla();
         else customer.Finish();
         goturuyor = false;
-        Deliveries++;
+        Diagnostics.Count(this, "deliveries");
         return true;
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using PalmGrill.Engine.Animation;
+using PalmGrill.Engine.Rendering;
 using PalmGrill.Engine.Scenes;
 using PalmGrill.Game.Core;
 using PalmGrill.Game.Progression;
@@ -17,12 +18,14 @@ public partial class Eklenti
     /// <summary>The dish icon over the stand (its parent's child 1 is the for-sale marker).</summary>
     public SceneObject? _TezgahUstuicon;
     public Animator? _anim;
+    /// <summary>The bought stand's look: shown once bought, bounces when tapped, celebrates a milestone.</summary>
+    public Visual? _look;
+    /// <summary>The for-sale sign's look: the purchase price, green when the player can pay it.</summary>
+    public Visual? _forSaleLook;
+    private double _signedPrice = double.NaN;
 
     /// <summary>Set once the staggered start has loaded the stand's values.</summary>
     public bool IsSetUp { get; private set; }
-
-    /// <summary>Seconds since the last milestone, for its effect over the stand.</summary>
-    public float MilestoneAge { get; private set; } = 99f;
 
     private string N => EklentiNumarasi.ToString(CultureInfo.InvariantCulture);
 
@@ -173,7 +176,6 @@ public partial class Eklenti
     protected override void OnUpdate()
     {
         timer += Time.DeltaTime;
-        MilestoneAge += Time.DeltaTime;
         if (_infoicon == null) return;
         var para = GameManager.Para;
         var show = IsSetUp && ((!Kurulu && para >= SatinAlmaFiyati) ||
@@ -181,5 +183,24 @@ public partial class Eklenti
         if (_infoicon.ActiveSelf != show) _infoicon.SetActive(show);
     }
 
-    private void OnMilestone() => MilestoneAge = 0;
+    private void OnMilestone() => _look?.StartEffect("milestone");
+
+    // after the frame's updates and routines, so the looks show the frame's end state
+    protected override void OnLateUpdate()
+    {
+        var para = GameManager.Para;
+        if (_look != null)
+        {
+            if (_look.Enabled != Kurulu) _look.Enabled = Kurulu;
+            _look.Bounce = _anim is { } a && a.IsInState("TezgahTiklandi") && a.NormalizedTime < 1f ? a.NormalizedTime : 0f;
+        }
+        if (_forSaleLook == null) return;
+        // the price text is built again only when the price itself changes
+        if (!SatinAlmaFiyati.Equals(_signedPrice))
+        {
+            _signedPrice = SatinAlmaFiyati;
+            _forSaleLook.Label = "<sprite=0>" + ShortScaleString.parseDouble(SatinAlmaFiyati, 1, 1000000);
+        }
+        _forSaleLook.Affordable = para >= SatinAlmaFiyati;
+    }
 }

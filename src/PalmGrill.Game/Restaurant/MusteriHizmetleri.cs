@@ -30,8 +30,6 @@ public class MusteriHizmetleri : Behaviour
 
     private readonly List<SceneObject> _spots = new();
 
-    /// <summary>Customers sent since the scene started.</summary>
-    public int Dispatched { get; private set; }
 
     public static void Reset()
     {
@@ -108,7 +106,7 @@ public class MusteriHizmetleri : Behaviour
         customer.Position = spawn.Position;
         person.SiraTransform = spot;
         customer.SetActive(true);
-        Dispatched++;
+        Diagnostics.Count(this, "sent");
         return true;
     }
 }

@@ -15,7 +15,6 @@ public sealed class RestaurantSavedState : SavedState
         MusteriHizmetleri.Reset();
         CalisanManager.Reset();
         NavigationService.Reset();
-        Tip.Reset();
     }
 
     public override void NewSave(SaveStore s, DateTime now)

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using PalmGrill.Engine.Animation;
 using PalmGrill.Engine.Rendering;
 using PalmGrill.Engine.Scenes;
 using PalmGrill.Game.Core;
@@ -21,7 +20,8 @@ public class Tezgah : Behaviour
     public Eklenti? _myparent;
     public int tezgahno;
     public SceneObject? _Particle;
-    public Animator? _makineAnim;
+    /// <summary>The cooking machine's look: it works (jiggles, steams) while someone cooks here.</summary>
+    public Visual? _machineLook;
     public bool hazir;
 
     protected override void OnEnable()
@@ -36,7 +36,7 @@ public class Tezgah : Behaviour
     protected override void OnCreate()
     {
         _myparent = Object.Parent?.Get<Eklenti>();
-        _makineAnim = Object.ChildCount > 0 && Object.GetChild(0).ChildCount > 1 ? Object.GetChild(0).GetChild(1).Get<Animator>() : null;
+        _machineLook = Object.ChildCount > 0 && Object.GetChild(0).ChildCount > 1 ? Object.GetChild(0).GetChild(1).Get<Visual>() : null;
         kurulumbekliyor = false;
         kurulu = false;
         dolu = false;
@@ -82,6 +82,12 @@ public class Tezgah : Behaviour
     {
         if (Object.ChildCount > 0) Object.GetChild(0).SetActive(working);
         if (Object.ChildCount > 1) Object.GetChild(1).SetActive(!working);
+    }
+
+    /// <summary>Someone starts or stops cooking here.</summary>
+    public void Cooking(bool on)
+    {
+        if (_machineLook != null) _machineLook.Busy = on;
     }
 
     /// <summary>Sets the counter up; free, and remembered in the save.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using PalmGrill.Engine.Physics;
+using PalmGrill.Engine.Rendering;
 using PalmGrill.Engine.Scenes;
 using PalmGrill.Engine.UI;
 using PalmGrill.Game.Core;
@@ -14,15 +15,10 @@ public class Tip : Behaviour
     public BoxCollider? _collider;
     public SceneObject? _particle;
     public bool alindi;
-    /// <summary>The amount shown over the jar, as rich text.</summary>
-    public string _para = "";
     public SceneObject? _objs;
+    /// <summary>The jar's look: the amount inside, and the coins flying to the money counter when collected.</summary>
+    public Visual? _look;
     private bool _started;
-
-    /// <summary>Raised when a collection sends money flying to the counter (world point of the jar).</summary>
-    public static event Action<System.Numerics.Vector3, double>? Collected;
-
-    public static void Reset() => Collected = null;
 
     // hidden from the start; the first tip shows it
     protected override void OnCreate()
@@ -45,8 +41,9 @@ public class Tip : Behaviour
     public void ParaEkle(double para)
     {
         TipKazanc = TipKazanc + para + GameManager.Permanent_TipKazancYuzdeArtisi * para / 100;
-        _para = "<sprite=0>" + ShortScaleString.parseDouble(TipKazanc, 1, 1000000);
         Object.SetActive(true);
+        // a tip that drops in while the jar is being emptied shows with the next one
+        if (_look != null) _look.Label = alindi ? "" : "<sprite=0>" + ShortScaleString.parseDouble(TipKazanc, 1, 1000000);
     }
 
     protected override void OnPress()
@@ -65,7 +62,13 @@ public class Tip : Behaviour
         if (_collider != null) _collider.Enabled = false;
         TipKazanc = 0;
         SoundManager.instance?.CashSound(SoundManager._coin);
-        Collected?.Invoke(Object.Position, amount);
+        if (_look != null)
+        {
+            _look.Label = "";
+            // the coins head for the money counter's coin, wherever the HUD has it when they fly
+            _look.Target = World.FindFirstLive<CanvasJobs>()?._coinicon;
+            _look.StartEffect("collect");
+        }
         yield return Wait.Seconds(1f);
         Object.SetActive(false);
     }

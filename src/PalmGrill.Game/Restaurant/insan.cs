@@ -14,7 +14,6 @@ namespace PalmGrill.Game.Restaurant;
 /// </summary>
 public class insan : Behaviour
 {
-    public Animator? _charchild;
     public SceneObject? CikisNoktasi;
     public SceneObject? gidilecekCikisNoktasi;
     public SceneObject? SiraTransform;
@@ -34,6 +33,10 @@ public class insan : Behaviour
     public SceneObject? _paraEffect;
     public insanUrunUi? _urunui;
     public Animator? _anim;
+    /// <summary>The figure's look: walking, swimming, eating.</summary>
+    public Visual? _look;
+    /// <summary>The money effect's look: the amount just paid, rising over the head.</summary>
+    public Visual? _paidLook;
     /// <summary>The dish on the customer's table (its icon name), or null.</summary>
     public string? _UrunMesh;
     public bool urun2ara;
@@ -45,23 +48,13 @@ public class insan : Behaviour
     private bool _firstStartDone;
     private readonly List<SceneObject> _desks = new();
 
-    /// <summary>Seconds since the last payment, for the money effect.</summary>
-    public float PaidAge { get; private set; } = 99f;
 
-    /// <summary>The amount of the last payment, shown by the money effect.</summary>
-    public double LastPayment { get; private set; }
-
-    /// <summary>Everything this pooled customer has paid since the island started.</summary>
-    public double PaidTotal { get; private set; }
-
-    /// <summary>Visits completed by this pooled customer.</summary>
-    public int Visits { get; private set; }
 
     protected override void OnEnable()
     {
         MusteriHizmetleri.AktifMusteriSayisi += 1;
         yukardayim = false;
-        _charchild?.SetBool("disarda", false);
+        ShowMotion();
         if (_nav != null)
         {
             if (!_firstStartDone)
@@ -134,7 +127,6 @@ public class insan : Behaviour
 
     protected override void OnUpdate()
     {
-        PaidAge += Time.DeltaTime;
         if (urun2ara)
         {
             var menu = MusteriHizmetleri.Urunler;
@@ -183,10 +175,22 @@ public class insan : Behaviour
     /// <summary>A dish has been delivered; when it was the last one the customer finishes and leaves.</summary>
     public void Paid(double amount)
     {
-        LastPayment = amount;
-        PaidTotal += amount;
-        PaidAge = 0;
+        Diagnostics.Count(this, "paid", amount);
         _paraEffect?.SetActive(true);
+        _look?.StartEffect("eat");
+        if (_paidLook == null) return;
+        _paidLook.Label = "+<sprite=0>" + ShortScaleString.parseDouble(amount, 1, 1000000);
+        _paidLook.StartEffect("paid");
+    }
+
+    // after the frame's moves, and whenever the customer steps on or off the land
+    protected override void OnLateUpdate() => ShowMotion();
+
+    private void ShowMotion()
+    {
+        if (_look == null) return;
+        var moving = _nav is { } nav && nav.velocity.LengthSquared() > 0.05f;
+        _look.Motion = !yukardayim ? VisualMotion.Swim : moving ? VisualMotion.Walk : VisualMotion.Still;
     }
 
     /// <summary>After the last portion: free the spot, leave.</summary>
@@ -195,7 +199,7 @@ public class insan : Behaviour
         _siparisim?.SetActive(false);
         MusteriHizmetleri.AktifMusteriSayisi -= 1;
         gidiyorum = true;
-        Visits++;
+        Diagnostics.Count(this, "visits");
         StartRoutine(UrunYenildi());
         if (SiraTransform != null) SiraTransform.Tag = "Sira";
     }
@@ -210,17 +214,17 @@ public class insan : Behaviour
     protected override void OnTriggerEnter(SceneObject other)
     {
         if (other.Tag != "Ground" || gidiyorum || yukardayim) return;
-        _charchild?.SetBool("disarda", true);
         if (_nav != null) _nav.maxSpeed = 3 + 3 * GameManager.Permanent_MusteriHiziYuzdesi / 100f;
         yukardayim = true;
+        ShowMotion();
         SoundManager.instance?.RandomizeSfx(SoundManager._su);
     }
 
     protected override void OnTriggerExit(SceneObject other)
     {
         if (other.Tag != "Ground" || !gidiyorum || !yukardayim) return;
-        _charchild?.SetBool("disarda", false);
         if (_nav != null) _nav.maxSpeed = 1.8f + 1.5f * GameManager.Permanent_MusteriHiziYuzdesi / 100f;
         yukardayim = false;
+        ShowMotion();
     }
 }

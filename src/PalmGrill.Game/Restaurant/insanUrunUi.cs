@@ -1,3 +1,4 @@
+using PalmGrill.Engine.Rendering;
 using PalmGrill.Engine.Scenes;
 
 namespace PalmGrill.Game.Restaurant;
@@ -12,11 +13,14 @@ public class insanUrunUi : Behaviour
     public SceneObject? _Urun1Balon, _Urun2Balon;
     public SceneObject? _Urun2liChecker;
     public insan? _insan;
+    /// <summary>The bubble's look: each dish shown with its count (a count of 0 hides the dish).</summary>
+    public Visual? _look;
 
     protected override void OnEnable()
     {
-        if (_Urun2liChecker == null) return;
-        for (var i = 0; i < Math.Min(2, _Urun2liChecker.ChildCount); i++) _Urun2liChecker.GetChild(i).SetActive(false);
+        if (_Urun2liChecker != null)
+            for (var i = 0; i < Math.Min(2, _Urun2liChecker.ChildCount); i++) _Urun2liChecker.GetChild(i).SetActive(false);
+        ShowOrder();
     }
 
     public void UrunResmiAyarla()
@@ -33,6 +37,7 @@ public class insanUrunUi : Behaviour
         if (_insan == null) return;
         if (_insan._istedigimUrun2 != null) Counts(_Urun2Sayilar, _Urun2Balon, _insan._istedigimUrunSayisi2);
         Counts(_Urun1Sayilar, _Urun1Balon, _insan._istedigimUrunSayisi);
+        ShowOrder();
     }
 
     private static void Counts(SceneObject? holder, SceneObject? balloon, int count)
@@ -46,5 +51,20 @@ public class insanUrunUi : Behaviour
     {
         _Urun1Balon?.SetActive(true);
         _Urun2Balon?.SetActive(_insan?._istedigimUrun2 != null);
+        ShowOrder();
+    }
+
+    // the dishes still wanted whose balloon is up
+    private void ShowOrder()
+    {
+        if (_look == null || _insan == null) return;
+        var first = _insan._istedigimUrunSayisi;
+        var second = _insan._istedigimUrunSayisi2;
+        var showFirst = (_Urun1Balon?.ActiveSelf ?? true) && first > 0;
+        var showSecond = _insan._istedigimUrun2 != null && _Urun2icon != null && (_Urun2Balon?.ActiveSelf ?? false) && second > 0;
+        _look.Icon = _Urun1icon;
+        _look.Count = showFirst ? first : 0;
+        _look.Icon2 = _insan._istedigimUrun2 != null ? _Urun2icon : null;
+        _look.Count2 = showSecond ? second : 0;
     }
 }

@@ -31,6 +31,8 @@ public class CanvasJobs : Behaviour
     }
 
     public UiLabel? _para, _crystal;
+    /// <summary>The coin of the money counter: collected tips fly to it.</summary>
+    public UiElement? _coinicon;
     public SceneObject? _ChestNormal, _ChestGolden;
     public UiLabel? _normaladet, _goldenadet;
     public int normal = -1, golden = -1;

@@ -21,7 +21,8 @@ public static class HudLayout
         var o = root.Object;
 
         var money = Ui.Box(o, "money", Ui.TopLeft, new Vector2(30, 40), new Vector2(560, 110), new Rgba(30, 40, 70, 170), 55);
-        Ui.Icon(money.Object, "coin", "coin", Ui.Left, new Vector2(-6, 0), new Vector2(120, 120)).Pivot = new Vector2(0, 0.5f);
+        hud._coinicon = Ui.Icon(money.Object, "coin", "coin", Ui.Left, new Vector2(-6, 0), new Vector2(120, 120));
+        hud._coinicon.Pivot = new Vector2(0, 0.5f);
         hud._para = Ui.Label(money.Object, "value", "0", Ui.Left, new Vector2(120, 0), new Vector2(420, 96), 66, Rgba.White, bold: true, align: TextAlign.Start);
         hud._para.Pivot = new Vector2(0, 0.5f);
         hud._para.Outline = new Rgba(0, 0, 0, 120);

@@ -82,11 +82,11 @@ public sealed class ClipSynthTests(SynthesisedClips made) : IClassFixture<Synthe
     {
         var effects = made.Clips.Where(c => c.Name != ClipSynth.MusicPath).ToList();
         for (var i = 0; i < effects.Count; i++)
-        for (var j = i + 1; j < effects.Count; j++)
-        {
-            var similarity = Correlation(effects[i].Samples, effects[j].Samples);
-            Assert.True(similarity < 0.8, $"{effects[i].Name} and {effects[j].Name} correlate at {similarity:F2}");
-        }
+            for (var j = i + 1; j < effects.Count; j++)
+            {
+                var similarity = Correlation(effects[i].Samples, effects[j].Samples);
+                Assert.True(similarity < 0.8, $"{effects[i].Name} and {effects[j].Name} correlate at {similarity:F2}");
+            }
     }
 
     [Fact]

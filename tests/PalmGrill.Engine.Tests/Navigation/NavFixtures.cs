@@ -68,19 +68,19 @@ internal static class NavFixtures
             if (d > dist[c.Z * grid.Width + c.X]) continue;
             if (c.X == tx && c.Z == tz) return d * grid.CellSize;
             for (int dz = -1; dz <= 1; dz++)
-            for (int dx = -1; dx <= 1; dx++)
-            {
-                if (dx == 0 && dz == 0) continue;
-                int nx = c.X + dx, nz = c.Z + dz;
-                if (!grid.IsWalkable(nx, nz, mask)) continue;
-                if (dx != 0 && dz != 0 && (!grid.IsWalkable(c.X + dx, c.Z, mask) || !grid.IsWalkable(c.X, c.Z + dz, mask))) continue;
-                float nd = d + (dx != 0 && dz != 0 ? MathF.Sqrt(2f) : 1f) * (grid.GetCost(c.X, c.Z) + grid.GetCost(nx, nz)) / 2f;
-                if (nd < dist[nz * grid.Width + nx])
+                for (int dx = -1; dx <= 1; dx++)
                 {
-                    dist[nz * grid.Width + nx] = nd;
-                    queue.Enqueue((nx, nz), nd);
+                    if (dx == 0 && dz == 0) continue;
+                    int nx = c.X + dx, nz = c.Z + dz;
+                    if (!grid.IsWalkable(nx, nz, mask)) continue;
+                    if (dx != 0 && dz != 0 && (!grid.IsWalkable(c.X + dx, c.Z, mask) || !grid.IsWalkable(c.X, c.Z + dz, mask))) continue;
+                    float nd = d + (dx != 0 && dz != 0 ? MathF.Sqrt(2f) : 1f) * (grid.GetCost(c.X, c.Z) + grid.GetCost(nx, nz)) / 2f;
+                    if (nd < dist[nz * grid.Width + nx])
+                    {
+                        dist[nz * grid.Width + nx] = nd;
+                        queue.Enqueue((nx, nz), nd);
+                    }
                 }
-            }
         }
         return float.PositiveInfinity;
     }

@@ -77,27 +77,27 @@ public class NavGridTests
 
         int blocked = 0;
         for (int z = 0; z < grid.Depth; z++)
-        for (int x = 0; x < grid.Width; x++)
-        {
-            var centre = grid.GetCellCenter(x, z);
-            if (grid.GetTerrain(x, z) == Terrain.Blocked)
+            for (int x = 0; x < grid.Width; x++)
             {
-                // Blocked only if some part of the cell comes within the radius: no over-blocking.
-                float halfDiagonal = grid.CellSize * 0.7072f;
-                Assert.True(shape.Contains(centre) || DistanceOutside(obstacle, centre) <= grid.AgentRadius + halfDiagonal,
-                    $"cell ({x}, {z}) is blocked though clear of the {shapeName}");
-                blocked++;
-                continue;
+                var centre = grid.GetCellCenter(x, z);
+                if (grid.GetTerrain(x, z) == Terrain.Blocked)
+                {
+                    // Blocked only if some part of the cell comes within the radius: no over-blocking.
+                    float halfDiagonal = grid.CellSize * 0.7072f;
+                    Assert.True(shape.Contains(centre) || DistanceOutside(obstacle, centre) <= grid.AgentRadius + halfDiagonal,
+                        $"cell ({x}, {z}) is blocked though clear of the {shapeName}");
+                    blocked++;
+                    continue;
+                }
+                Assert.False(shape.Contains(centre));
+                // Probe the free cell's corners, edge midpoints and centre against the obstacle grown by the radius.
+                for (int i = -2; i <= 2; i++)
+                    for (int k = -2; k <= 2; k++)
+                    {
+                        var p = centre + new Vector3(i, 0, k) * (grid.CellSize / 4f);
+                        Assert.True(!shape.Contains(p) && DistanceOutside(obstacle, p) >= grid.AgentRadius - 1e-3f, $"cell ({x}, {z}) is free but reaches the {shapeName}");
+                    }
             }
-            Assert.False(shape.Contains(centre));
-            // Probe the free cell's corners, edge midpoints and centre against the obstacle grown by the radius.
-            for (int i = -2; i <= 2; i++)
-            for (int k = -2; k <= 2; k++)
-            {
-                var p = centre + new Vector3(i, 0, k) * (grid.CellSize / 4f);
-                Assert.True(!shape.Contains(p) && DistanceOutside(obstacle, p) >= grid.AgentRadius - 1e-3f, $"cell ({x}, {z}) is free but reaches the {shapeName}");
-            }
-        }
         Assert.True(blocked > 0);
     }
 
@@ -110,8 +110,8 @@ public class NavGridTests
 
         int blocked = 0;
         for (int z = 0; z < grid.Depth; z++)
-        for (int x = 0; x < grid.Width; x++)
-            if (grid.GetTerrain(x, z) == Terrain.Blocked) blocked++;
+            for (int x = 0; x < grid.Width; x++)
+                if (grid.GetTerrain(x, z) == Terrain.Blocked) blocked++;
         Assert.Equal(8, blocked);
         Assert.Equal(Terrain.Land, grid.GetTerrain(new Vector3(8.75f, 0, 10.25f)));
         Assert.Equal(Terrain.Blocked, grid.GetTerrain(new Vector3(9.25f, 0, 10.25f)));

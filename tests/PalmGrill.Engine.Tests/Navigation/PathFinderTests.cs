@@ -64,31 +64,31 @@ public class PathFinderTests
         var path = new NavPath();
         int found = 0;
         foreach (var mask in new[] { TerrainMask.Land, TerrainMask.Land | TerrainMask.Water })
-        for (int i = 0; i < 60; i++)
-        {
-            int sx = random.Next(grid.Width), sz = random.Next(grid.Depth), tx = random.Next(grid.Width), tz = random.Next(grid.Depth);
-            if (!grid.IsWalkable(sx, sz, mask) || !grid.IsWalkable(tx, tz, mask)) continue;
-            var start = grid.GetCellCenter(sx, sz) + new Vector3(0.1f, 0, -0.07f);
-            var goal = grid.GetCellCenter(tx, tz) + new Vector3(-0.12f, 0, 0.2f);
-
-            var status = finder.FindPath(start, goal, mask, path);
-            float best = NavFixtures.ReferenceCost(grid, sx, sz, tx, tz, mask);
-            if (float.IsPositiveInfinity(best))
+            for (int i = 0; i < 60; i++)
             {
-                Assert.Equal(PathStatus.Unreachable, status);
-                Assert.Equal(0, path.Count);
-                continue;
+                int sx = random.Next(grid.Width), sz = random.Next(grid.Depth), tx = random.Next(grid.Width), tz = random.Next(grid.Depth);
+                if (!grid.IsWalkable(sx, sz, mask) || !grid.IsWalkable(tx, tz, mask)) continue;
+                var start = grid.GetCellCenter(sx, sz) + new Vector3(0.1f, 0, -0.07f);
+                var goal = grid.GetCellCenter(tx, tz) + new Vector3(-0.12f, 0, 0.2f);
+
+                var status = finder.FindPath(start, goal, mask, path);
+                float best = NavFixtures.ReferenceCost(grid, sx, sz, tx, tz, mask);
+                if (float.IsPositiveInfinity(best))
+                {
+                    Assert.Equal(PathStatus.Unreachable, status);
+                    Assert.Equal(0, path.Count);
+                    continue;
+                }
+                found++;
+                NavFixtures.AssertPathWalkable(grid, path, mask);
+                Assert.Equal(start, path[0]);
+                Assert.Equal(goal, path[path.Count - 1]);
+                // The search's cell route is the cheapest one (up to its tie-breaking), and straight-line legs
+                // can only shorten it; the end offsets add under a cell.
+                if (finder.LastExpandedCount > 0)
+                    Assert.InRange(finder.LastSearchCost, best - 1e-3f, best * 1.002f + 1e-3f);
+                Assert.True(path.Length <= best * 1.002f + grid.CellSize * 1.5f, $"path {path.Length} against best route {best}");
             }
-            found++;
-            NavFixtures.AssertPathWalkable(grid, path, mask);
-            Assert.Equal(start, path[0]);
-            Assert.Equal(goal, path[path.Count - 1]);
-            // The search's cell route is the cheapest one (up to its tie-breaking), and straight-line legs
-            // can only shorten it; the end offsets add under a cell.
-            if (finder.LastExpandedCount > 0)
-                Assert.InRange(finder.LastSearchCost, best - 1e-3f, best * 1.002f + 1e-3f);
-            Assert.True(path.Length <= best * 1.002f + grid.CellSize * 1.5f, $"path {path.Length} against best route {best}");
-        }
         Assert.True(found > 20, $"only {found} routes were found");
     }
 

@@ -12,10 +12,10 @@ public class SaveTickTests
         using var run = new GameRun();
         run.UntilIslandOpens();
         var gm = run.Manager!;
-        Assert.Equal(0, gm.SaveTicks);
+        Assert.Equal(0, Diagnostics.CountOf(gm, "save ticks"));
 
         var frames = 0;
-        while (gm.SaveTicks == 0 && frames < 40 * 30)
+        while (Diagnostics.CountOf(gm, "save ticks") == 0 && frames < 40 * 30)
         {
             run.Host.Frame();
             frames++;
@@ -32,7 +32,7 @@ public class SaveTickTests
         run.UntilIslandReady();
         GameManager.Para = 41.5;
 
-        Assert.True(run.Host.RunUntil(() => run.Manager!.SaveTicks > 0, 10));
+        Assert.True(run.Host.RunUntil(() => Diagnostics.CountOf(run.Manager!, "save ticks") > 0, 10));
 
         var s = GameSave.Store;
         Assert.Equal("0", s.LoadString("SaniyelikToplamKazancPara"));
@@ -47,7 +47,7 @@ public class SaveTickTests
         using var run = new GameRun(prepare: GameRun.Save(s => GameRun.BoughtStand(s, 0)));
         run.UntilIslandReady();
 
-        Assert.True(run.Host.RunUntil(() => run.Manager!.SaveTicks > 0, 10));
+        Assert.True(run.Host.RunUntil(() => Diagnostics.CountOf(run.Manager!, "save ticks") > 0, 10));
 
         // stand 0 of island 1 sells for 2 × 1 at level 0, doubled, and prepares in 2 s: 4 / 12 per second
         var saved = GameSave.Store.LoadDouble("SaniyelikToplamKazancPara");
@@ -61,18 +61,18 @@ public class SaveTickTests
         using var run = new GameRun();
         run.UntilIslandReady();
         var gm = run.Manager!;
-        Assert.True(run.Host.RunUntil(() => gm.SaveTicks == 1, 10));
+        Assert.True(run.Host.RunUntil(() => Diagnostics.CountOf(gm, "save ticks") == 1, 10));
         var played = GameSave.Store.LoadString("OynadigiTumZamanSaniyesi");
 
         run.Host.Frame(45f);
 
-        Assert.Equal(2, gm.SaveTicks);
+        Assert.Equal(2, Diagnostics.CountOf(gm, "save ticks"));
         Assert.Equal(0, gm.timekazanchesapla);
         Assert.Equal((long.Parse(played) + 1).ToString(), GameSave.Store.LoadString("OynadigiTumZamanSaniyesi"));
         // the 15 s beyond the tick are not carried over: the next tick is a full 30 s away
         run.Host.RunSeconds(29.5f);
-        Assert.Equal(2, gm.SaveTicks);
+        Assert.Equal(2, Diagnostics.CountOf(gm, "save ticks"));
         run.Host.RunSeconds(1f);
-        Assert.Equal(3, gm.SaveTicks);
+        Assert.Equal(3, Diagnostics.CountOf(gm, "save ticks"));
     }
 }

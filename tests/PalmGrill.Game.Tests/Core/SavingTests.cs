@@ -55,8 +55,8 @@ public class SavingTests
     public void A_quit_between_save_ticks_keeps_the_money_earned_since_the_last_tick()
     {
         using var run = StandBought(money: 0);
-        var tick = run.Manager!.SaveTicks;
-        run.Host.RunUntil(() => run.Manager!.SaveTicks > tick, 40);
+        var tick = Diagnostics.CountOf(run.Manager!, "save ticks");
+        run.Host.RunUntil(() => Diagnostics.CountOf(run.Manager!, "save ticks") > tick, 40);
         var atTick = GameManager.Para;
         run.Host.RunUntil(() => GameManager.Para > atTick, 25);
         Assert.True(GameManager.Para > atTick, "nothing was sold after the tick");

@@ -221,14 +221,14 @@ public class StandPanelTests
         var panel = run.Panel;
         var stand = run.Stand(0);
         var crystals = GameManager.Crystal;
-        Assert.Equal(0, panel.MilestoneShown);
+        Assert.Equal(0, Diagnostics.CountOf(panel, "milestones shown"));
 
         run.TapUi(panel._btn!);
 
         Assert.Equal(10, stand.upgradeSayisi);
         Assert.Equal(1, stand.milestone);
         Assert.Equal(crystals + 2, GameManager.Crystal);
-        Assert.Equal(1, panel.MilestoneShown);
+        Assert.Equal(1, Diagnostics.CountOf(panel, "milestones shown"));
         Assert.True(panel._milestoneanim!.IsInState("MilestoneReward"));
         Assert.True(panel._stars!.GetChild(0).GetChild(0).ActiveSelf);
         Assert.False(panel._stars.GetChild(1).GetChild(0).ActiveSelf);
@@ -238,7 +238,7 @@ public class StandPanelTests
         run.TapUi(panel._btn!);
         run.Host.RunSeconds(1f);
         Assert.Equal(12, stand.upgradeSayisi);
-        Assert.Equal(1, panel.MilestoneShown);
+        Assert.Equal(1, Diagnostics.CountOf(panel, "milestones shown"));
         // the slider starts the new span: 2 of 15 levels toward 25
         Assert.Equal(15, panel._slider!.MaxValue);
         Assert.Equal(2, panel._slider.Value);
@@ -274,7 +274,7 @@ public class StandPanelTests
             {
                 // a milestone reached and celebrated, then the game starts again on the same save
                 UpgradeOnce(run, 1);
-                Assert.Equal(1, run.Panel.MilestoneShown);
+                Assert.Equal(1, Diagnostics.CountOf(run.Panel, "milestones shown"));
                 run.Panel.CloseMe();
                 run.Host.RunSeconds(0.5f);
                 run.KeepSave = true;
@@ -285,7 +285,7 @@ public class StandPanelTests
 
             foreach (var n in new[] { 0, 1, 0 }) UpgradeOnce(run, n);
 
-            Assert.Equal(0, run.Panel.MilestoneShown);
+            Assert.Equal(0, Diagnostics.CountOf(run.Panel, "milestones shown"));
             Assert.False(run.Panel._milestoneReward!.ActiveSelf);
             Assert.Equal(crystals, GameManager.Crystal);
 
@@ -295,7 +295,7 @@ public class StandPanelTests
             run.Host.Frame();
             run.TapUi(run.Panel._btn!);
             run.Host.RunSeconds(1f);
-            Assert.Equal(1, run.Panel.MilestoneShown);
+            Assert.Equal(1, Diagnostics.CountOf(run.Panel, "milestones shown"));
             Assert.Equal(crystals + 2, GameManager.Crystal);
         }
         finally
@@ -314,7 +314,7 @@ public class StandPanelTests
     {
         using var run = PanelOn(level: 10, money: 0);
         run.Host.RunSeconds(1f);
-        Assert.Equal(0, run.Panel.MilestoneShown);
+        Assert.Equal(0, Diagnostics.CountOf(run.Panel, "milestones shown"));
         Assert.True(run.Panel._stars!.GetChild(0).GetChild(0).ActiveSelf);
     }
 

@@ -42,8 +42,13 @@ public class EklentiEconomyTests : IDisposable
         var o = _world.Create("Eklenti" + number);
         var e = o.AddBehaviour(new Eklenti
         {
-            SatinAlmaFiyati = s, MaxUpgradeUcreti = u, BaslangicKazandirdigiPara = b, MaxKazandirdigiPara = x,
-            upgradeSayisi = level, EklentiNumarasi = number, Kurulu = true,
+            SatinAlmaFiyati = s,
+            MaxUpgradeUcreti = u,
+            BaslangicKazandirdigiPara = b,
+            MaxKazandirdigiPara = x,
+            upgradeSayisi = level,
+            EklentiNumarasi = number,
+            Kurulu = true,
         });
         return e;
     }

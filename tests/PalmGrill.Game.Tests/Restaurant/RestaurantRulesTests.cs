@@ -70,7 +70,7 @@ public class RestaurantRulesTests
         var customer = UntilTwoPortionOrderIsTaken(run);
         var a = run.Employee(0);
         var b = run.Employee(1);
-        var (a0, b0) = (a.Deliveries, b.Deliveries);
+        var (a0, b0) = (Diagnostics.CountOf(a, "deliveries"), Diagnostics.CountOf(b, "deliveries"));
         var together = false;
 
         Assert.True(run.Host.RunUntil(() =>
@@ -87,8 +87,8 @@ public class RestaurantRulesTests
 
         Assert.True(together, "the two portions were not cooked at the same time");
         Assert.Equal(0, customer._istedigimUrunSayisi);
-        Assert.Equal(1, a.Deliveries - a0);
-        Assert.Equal(1, b.Deliveries - b0);
+        Assert.Equal(1, Diagnostics.CountOf(a, "deliveries") - a0);
+        Assert.Equal(1, Diagnostics.CountOf(b, "deliveries") - b0);
     }
 
     [Fact]
@@ -133,16 +133,16 @@ public class RestaurantRulesTests
 
         for (var i = 0; i < 180 * 30; i++)
         {
-            var sentBefore = service.Dispatched;
+            var sentBefore = Diagnostics.CountOf(service, "sent");
             run.Host.Frame();
             time += run.Host.FrameSeconds;
             // never more than one customer waiting or being served at a time
             var here = run.Customers.Where(c => c.Object.ActiveSelf && !c.gidiyorum).ToList();
             Assert.True(here.Count <= 1, $"{here.Count} customers at once");
             if (current != null && current.gidiyorum && !servedAt.ContainsKey(sentBefore)) servedAt[sentBefore] = time;
-            if (service.Dispatched != sentBefore)
+            if (Diagnostics.CountOf(service, "sent") != sentBefore)
             {
-                sentAt[service.Dispatched] = time;
+                sentAt[Diagnostics.CountOf(service, "sent")] = time;
                 if (current != null)
                 {
                     // the previous customer had all its dishes and is only walking away
@@ -154,7 +154,7 @@ public class RestaurantRulesTests
             }
         }
 
-        Assert.True(service.Dispatched >= 4, $"only {service.Dispatched} customers came");
+        Assert.True(Diagnostics.CountOf(service, "sent") >= 4, $"only {Diagnostics.CountOf(service, "sent")} customers came");
     }
 
     [Theory]
@@ -176,7 +176,7 @@ public class RestaurantRulesTests
                 Assert.Null(c._istedigimUrun2);
                 Assert.False(c.urun2ara);
                 Assert.Equal(0, c._istedigimUrunSayisi2);
-                if (c.randomize >= 8 && visits.Add((c, c.Visits))) highDraws++;
+                if (c.randomize >= 8 && visits.Add((c, Diagnostics.CountOf(c, "visits")))) highDraws++;
             }
         }
 
@@ -201,7 +201,7 @@ public class RestaurantRulesTests
 
         Assert.True(jar.Object.ActiveSelf);
         Assert.Equal(expected, jar.TipKazanc, 9);
-        Assert.Equal("<sprite=0>" + ShortScaleString.parseDouble(expected, 1, 1000000), jar._para);
+        Assert.Equal("<sprite=0>" + ShortScaleString.parseDouble(expected, 1, 1000000), jar._look!.Label);
         var money = GameManager.Para;
 
         run.TapWorld(jar.Object.Position + new Vector3(0, 0.3f, 0));

@@ -31,7 +31,7 @@ public class RoadOfOneSaleTests
         Assert.True(GameSave.Store.KeyExists("TezgahEklentiNo0Tezgah1"));
 
         run.Host.RunSeconds(120);
-        var paid = run.World.Roots.SelectMany(r => Descendants(r)).Select(o => o.Get<insan>()).Where(c => c != null).Sum(c => c!.PaidTotal);
+        var paid = run.World.Roots.SelectMany(r => Descendants(r)).Select(o => o.Get<insan>()).Where(c => c != null).Sum(c => Diagnostics.Of(c!, "paid"));
         Assert.True(GorevlerUi.Hizmetverileninsansayisi >= 3, $"only {GorevlerUi.Hizmetverileninsansayisi} dishes sold");
         Assert.Equal(paid, GameManager.Para, 6);
         Assert.True(GameManager.Para > 0);

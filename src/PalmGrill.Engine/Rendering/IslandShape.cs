@@ -2,9 +2,12 @@ using System.Numerics;
 using PalmGrill.Engine.Core;
 using PalmGrill.Engine.Scenes;
 
-namespace PalmGrill.Game.Core;
+namespace PalmGrill.Engine.Rendering;
 
-/// <summary>The island's ground as the renderer draws it: outline, sand and grass colours, the deck.</summary>
+/// <summary>
+/// A piece of land as the backend draws it: its outline on the ground plane, sand and grass colours, grass
+/// patches and a rectangular deck of planks. Pure view data, like <see cref="Visual"/>.
+/// </summary>
 public class IslandShape : Behaviour
 {
     public List<Vector2> Outline = new();
