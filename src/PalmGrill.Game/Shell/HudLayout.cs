@@ -62,7 +62,7 @@ public static class HudLayout
 
         // the banner of a newly opened restaurant, with the rewards the island just left gave (entries 3-5; 0-2 are
         // on the move page)
-        var banner = Ui.Box(o, "agebanner", Ui.Top, new Vector2(0, 300), new Vector2(900, 440), Ui.Panel, 40, shadow: true);
+        var banner = Ui.Box(o, "agebanner", Ui.Top, new Vector2(0, 540), new Vector2(900, 440), Ui.Panel, 40, shadow: true);
         hud._agegectimyukarda = banner.Object;
         banner.RaycastTarget = true;
         Ui.Icon(banner.Object, "star1", "star", Ui.TopLeft, new Vector2(34, 30), new Vector2(80, 80));

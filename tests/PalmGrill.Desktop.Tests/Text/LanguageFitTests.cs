@@ -99,6 +99,25 @@ public sealed class LanguageFitTests
                 panel.CloseMe();
                 host.RunFrames(2);
             }
+
+            // the move page before the island is complete, then ready; the move itself and the next restaurant's banner
+            var nav = Game.Shell.PageReferences.Instance!;
+            nav.PageAc_Gecis();
+            host.RunFrames(5);
+            Check(host.World, lang, "move page (not ready)", problems);
+            nav.A_PageKapat();
+            host.RunSeconds(0.3f);
+            foreach (var stand in stands) stand.upgradeSayisi = GameManager.MaksimumUpgradeSayisi;
+            nav.PageAc_Gecis();
+            host.RunFrames(5);
+            Check(host.World, lang, "move page (ready)", problems);
+            nav.Gecis!.Get<Game.Progression.GecisUi>()!.BuyAge();
+            host.RunSeconds(1.2f);
+            Assert.Equal(Game.Progression.GecisScene.Name, host.World.Scenes.ActiveScene);
+            Check(host.World, lang, "moving", problems);
+            Assert.True(host.RunUntil(() => GameManager.Instance is { IslandReady: true } gm && gm.World == host.World && GameManager.BulunduguBolum == 2, 20),
+                "the next island never opened");
+            Check(host.World, lang, "next restaurant's banner", problems);
         }
         finally
         {
