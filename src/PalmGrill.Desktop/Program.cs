@@ -57,17 +57,25 @@ public static class Program
         var fps = new Option<int>("--fps") { Description = "Frames per simulated second", DefaultValueFactory = _ => 30 };
         var bot = new Option<bool>("--bot") { Description = "Let a sensible player play" };
         var island = new Option<int?>("--island") { Description = "Start on this island with a fresh save" };
-        var full = new Option<bool>("--full") { Description = "With --bot: play on for all --seconds even once the island is complete" };
+        var full = new Option<bool>("--full") { Description = "With --bot --island: play on for all --seconds once the island is complete, moving on to the next islands" };
+        var pace = new Option<float>("--pace") { Description = "At most this many simulated seconds per real second (default: as fast as possible)", DefaultValueFactory = _ => 0f };
+        var untilIsland = new Option<int?>("--until-island") { Description = "With --bot: stop once the bot has arrived on this island" };
         var replaceSave = new Option<bool>("--replace-save") { Description = "With --island: start over an existing save, keeping a copy of it first" };
         Range(seconds, 0f, MaxSimSeconds, lowOpen: true);
         Range(fps, 1, 1000);
+        Range(pace, 0f, 10_000f);
         island.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<int?>() is { } n && (n < 1 || n > Game.Core.IslandTemplates.IslandCount))
                 r.AddError($"--island must be from 1 to {Game.Core.IslandTemplates.IslandCount} (got {n}).");
         });
+        untilIsland.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is { } n && (n < 2 || n > Game.Core.IslandTemplates.IslandCount))
+                r.AddError($"--until-island must be from 2 to {Game.Core.IslandTemplates.IslandCount} (got {n}).");
+        });
         var sim = new Command("sim", "Run the game headless and print the state");
-        foreach (var o in new Option[] { seconds, seed, fps, bot, island, full, replaceSave }) sim.Options.Add(o);
+        foreach (var o in new Option[] { seconds, seed, fps, bot, island, full, untilIsland, pace, replaceSave }) sim.Options.Add(o);
         sim.SetAction(r => SimCommand.Run(new SimOptions
         {
             DataDir = r.GetValue(dataDir),
@@ -77,6 +85,8 @@ public static class Program
             Bot = r.GetValue(bot),
             Island = r.GetValue(island),
             Full = r.GetValue(full),
+            UntilIsland = r.GetValue(untilIsland),
+            Pace = r.GetValue(pace),
             Lang = r.GetValue(lang),
             ReplaceSave = r.GetValue(replaceSave),
         }, output, error));

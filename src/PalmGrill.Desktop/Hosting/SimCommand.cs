@@ -52,22 +52,37 @@ public static class SimCommand
         var clock = Stopwatch.StartNew();
         var frames = (long)MathF.Ceiling(o.Seconds * o.Fps);
         double? completed = null;
+        // an island run (--island) measures that island and stops once it is complete; otherwise the bot plays the
+        // chain of islands, moving on as each is complete, until --seconds, --until-island or the last island's end
+        var chain = o.Island == null || o.Full;
+        var visits = new List<IslandVisit>();
+        PlayerBot? bot = null;
         if (o.Bot)
         {
-            var bot = new PlayerBot(host);
+            bot = new PlayerBot(host);
             var every = o.Seconds > 7200 ? 600 : o.Seconds > 1800 ? 300 : 60;
             var next = 0.0;
-            output.WriteLine("time     Para          income/s      stands  levels  rows");
+            output.WriteLine("time     island  Para          income/s      stands  levels  rows");
             for (long f = 0; f < frames && !exit.QuitRequested; f++)
             {
                 lock (exit.Gate) bot.Frame();
+                Keep(o.Pace, f, o.Fps, clock);
                 var t = host.World.Time.Time;
                 if (t >= next) { Line(output, t); next += every; }
-                if (completed == null && GameManager.Instance?.IslandReady == true && PlayerBot.IslandComplete)
+                if (GameManager.Instance?.IslandReady != true) continue;
+                if (visits.Count == 0 || visits[^1].Island != GameManager.BulunduguBolum)
                 {
+                    visits.Add(IslandVisit.Arrive(t));
+                    if (visits.Count > 1) output.WriteLine(visits[^1].ArrivalLine());
+                    if (o.UntilIsland is { } until && GameManager.BulunduguBolum >= until) break;
+                }
+                var visit = visits[^1];
+                if (visit.CompleteAt == null && PlayerBot.IslandComplete)
+                {
+                    visit.CompleteAt = t;
                     completed = t;
                     Line(output, t);
-                    if (!o.Full) break;
+                    if (!chain || GameManager.BulunduguBolum >= IslandTemplates.IslandCount) break;
                 }
             }
             output.WriteLine(string.Create(Inv, $"longest wait between purchases (before the last levels): {bot.LongestGap / 60:0.0} min; purchases {bot.Purchases}"));
@@ -75,7 +90,10 @@ public static class SimCommand
         }
         else
             for (long f = 0; f < frames && !exit.QuitRequested; f++)
+            {
                 lock (exit.Gate) host.Frame();
+                Keep(o.Pace, f, o.Fps, clock);
+            }
         exit.Shutdown();
         clock.Stop();
         var simulated = host.World.Time.Time;
@@ -89,12 +107,28 @@ public static class SimCommand
         output.WriteLine($"stands       {GameManager.UpgradeBolgeler.Count(e => e.Kurulu)}/{GameManager.UpgradeBolgeler.Count} bought, {GameManager.UpgradeBolgeler.Sum(e => e.upgradeSayisi)} levels of {GameManager.UpgradeBolgeler.Count * GameManager.MaksimumUpgradeSayisi}");
         output.WriteLine($"rows bought  {UpgradeAllParent.sira}");
         output.WriteLine($"dishes sold  {GorevlerUi.Hizmetverileninsansayisi}");
-        output.WriteLine(completed is { } c ? string.Create(Inv, $"complete     after {c / 60:0.0} min") : "complete     no");
+        if (chain && visits.Count > 0 && bot != null)
+        {
+            IslandVisit.Table(output, visits, bot);
+            output.WriteLine(visits[^1].CompleteAt is { } end
+                ? string.Create(Inv, $"complete     island {visits[^1].Island} after {end / 60:0.0} min")
+                : $"complete     no (island {visits[^1].Island})");
+        }
+        else
+            output.WriteLine(completed is { } c ? string.Create(Inv, $"complete     after {c / 60:0.0} min") : "complete     no");
         if (temporary)
         {
             try { Directory.Delete(dataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
         return 0;
+    }
+
+    /// <summary>With a pace, waits until the real clock has caught up with frame <paramref name="f"/> (for watching, or for killing a run at a known moment).</summary>
+    private static void Keep(float pace, long f, int fps, Stopwatch clock)
+    {
+        if (pace <= 0) return;
+        var ahead = (f + 1) / (double)fps / pace - clock.Elapsed.TotalSeconds;
+        if (ahead > 0.001) Thread.Sleep(TimeSpan.FromSeconds(ahead));
     }
 
     private static void Line(TextWriter output, double t)
@@ -103,7 +137,7 @@ public static class SimCommand
         var stands = GameManager.UpgradeBolgeler.Count(e => e.Kurulu);
         var levels = GameManager.UpgradeBolgeler.Sum(e => e.upgradeSayisi);
         output.WriteLine(string.Create(Inv,
-            $"{t / 60,6:0.0}m  {ShortScaleString.parseDouble(GameManager.Para, 1, 1000000, Inv),-12}  {ShortScaleString.parseDouble(GameManager.toplamsaniyelikkazanc, 1, 1000000, Inv),-12}  {stands,3}/{GameManager.UpgradeBolgeler.Count,-3} {levels,6}  {UpgradeAllParent.sira,4}"));
+            $"{t / 60,6:0.0}m  {GameManager.BulunduguBolum,6}  {ShortScaleString.parseDouble(GameManager.Para, 1, 1000000, Inv),-12}  {ShortScaleString.parseDouble(GameManager.toplamsaniyelikkazanc, 1, 1000000, Inv),-12}  {stands,3}/{GameManager.UpgradeBolgeler.Count,-3} {levels,6}  {UpgradeAllParent.sira,4}"));
     }
 
     /// <summary>A fresh save placed on an island with what a player carries there: crystals and chests of the islands before.</summary>
@@ -128,7 +162,7 @@ public static class SimCommand
         store.SaveInt("BulundugumBolum", island);
         if (island > 1)
         {
-            store.SaveDouble("Para", 8);
+            store.SaveDouble("Para", CoreSavedState.NewIslandMoney);
             store.SaveInt("CRYSTAL", crystals);
             store.SaveInt("ChestNormal", normal);
             store.SaveInt("ChestGolden", golden);
