@@ -162,13 +162,17 @@ public sealed class PlayerBot
         for (var i = 0; i < frames; i++) yield return null;
     }
 
-    /// <summary>Brings a world point into the middle part of the screen by dragging the island.</summary>
+    /// <summary>
+    /// Brings a world point into the middle part of the screen by dragging the island: clear of the HUD's corners
+    /// (the counters and chest buttons at the top left, the page buttons at the bottom right), where a tap would
+    /// press a button instead of the island.
+    /// </summary>
     public IEnumerator Show(Vector3 world)
     {
         for (var attempt = 0; attempt < 4; attempt++)
         {
             var s = Camera!.WorldToScreen(world);
-            if (s.X > 120 && s.X < 960 && s.Y > 330 && s.Y < 1560) yield break;
+            if (s.X > 200 && s.X < 880 && s.Y > 520 && s.Y < 1450) yield break;
             var from = new Vector2(540, 1000);
             var want = new Vector2(540, 940);
             var delta = new Vector2(s.X, s.Y) - want;
