@@ -93,15 +93,24 @@ def chain_results(runs):
                          permanents=mean([r[4] for r in rows]), gap=max((r[5] or 0) for r in rows))
     return result
 
-def print_chain(res, seeds):
+def out_of_order(runs):
+    """(seed, island) for every island that was not longer than the one before in that seed's chain."""
+    bad = []
+    for seed, rows in sorted(runs.items()):
+        for i in range(2, ISLANDS + 1):
+            if i in rows and i - 1 in rows and rows[i][1] <= rows[i - 1][1]:
+                bad.append((seed, i))
+    return bad
+
+def print_chain(res, seeds, runs):
     print(f'chain, mean of seeds {seeds}:')
     print('  island  target    reached    took (min-max)            crystals  chests     permanent levels  longest wait')
     for i, r in sorted(res.items()):
         took = '-' if r['took'] is None else f"{r['took']:6.1f} ({r['took_min']:.1f}-{r['took_max']:.1f})"
         print(f"  {i:6}  {target(i):6.1f}  {r['reached']:8.1f}  {took:24}  {r['crystals']:8.0f}  {r['chests'][0]:4.1f}+{r['chests'][1]:<4.1f}  {r['permanents']:16.1f}  {r['gap']:6.1f}")
-    ordered = all(res[i]['took'] is not None and res[i + 1]['took'] is not None and res[i]['took_max'] < res[i + 1]['took_min']
-                  for i in range(1, ISLANDS) if i + 1 in res)
-    print('  every island longer than the one before on every seed' if ordered else '  NOT every island is longer than the one before on every seed')
+    bad = out_of_order(runs)
+    print('  on every seed each island took longer than the one before' if not bad else
+          '  shorter than the island before: ' + ', '.join(f'island {i} on seed {seed}' for seed, i in bad))
 
 def adjust(tuning, i, minutes_, tolerance):
     t = target(i)
@@ -134,9 +143,10 @@ def main():
         regenerate(islands)
         if o.chain:
             seeds = list(range(1, o.seeds + 1))
-            res = chain_results(chains(seeds))
+            runs = chains(seeds)
+            res = chain_results(runs)
             print(f'round {r + 1}')
-            print_chain(res, seeds)
+            print_chain(res, seeds, runs)
             if not o.measure:
                 for i in islands:
                     adjust(tuning, i, res.get(i, {}).get('took'), 0.06)
