@@ -10,6 +10,10 @@ public sealed class SimOptions
     public int? Island { get; init; }
     public string? Lang { get; init; }
     public bool Full { get; init; }
+    public int? UntilIsland { get; init; }
+
+    /// <summary>At most this many simulated seconds per real second; 0 runs as fast as the machine goes.</summary>
+    public float Pace { get; init; }
     public bool ReplaceSave { get; init; }
     public IReadOnlyList<string> Settings { get; init; } = [];
 

@@ -84,6 +84,8 @@ public partial class GameManager
         StartRoutine(scanit());
         GunlukHediye();
         GorevlerUi.LoadCounters(GameSave.Store);
+        // an island move ends here: every class-level value now comes from the save of the island that was built
+        Tasiniyor = false;
     }
 
     /// <summary>Collects the stand of each child of the stand container, in child order.</summary>

@@ -27,6 +27,31 @@ public sealed class FishingSavedState : SavedState
         s.SaveInt("GuncellemeNew2023Sonu", 1);
     }
 
+    /// <summary>
+    /// Fishing goes along unchanged: the anchors left (plus 5 for every move after the first), the fisherman's
+    /// levels and waits, the fish caught and the gear in each filled slot. Only a running fishing countdown is dropped.
+    /// </summary>
+    public override void Move(IslandMove m)
+    {
+        m.Fresh.SaveInt("BalikciLootHakki", m.Plus("BalikciLootHakki", m.ToIsland != 2 ? 5 : 0));
+        m.Keep("BalikciCapaLevel", "BalikciKarakterLevel", "BalikciKarakterExp", "BalikciTimingBasladi",
+            "BalikciLevelCountdownStartTime", "RewardBalikciCountdownStartTime");
+        m.Fresh.SaveInt("SimdiyeKadarTutulanBalik", m.Old.LoadInt("SimdiyeKadarTutulanBalik", 1));
+        for (var slot = 0; slot < 4; slot++)
+        {
+            var n = slot.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (m.Old.LoadInt("BalikciLevel" + n, 0) <= 0) continue;
+            foreach (var stat in GearKeys) m.Keep(stat + n);
+        }
+    }
+
+    /// <summary>The nine keys of a gear slot, without the slot number.</summary>
+    public static readonly string[] GearKeys =
+    [
+        "BalikciGUCitemNum", "BalikciHPitemNum", "BalikciSANSitemNum", "BalikciKAZANCitemNum", "BalikciCOMBOitemNum",
+        "BalikciSTUNitemNum", "Balikciicon", "BalikciRarity", "BalikciLevel",
+    ];
+
     public override void Load(SaveStore s)
     {
         if (!s.KeyExists("BalikciLootHakki")) s.SaveInt("BalikciLootHakki", 20);

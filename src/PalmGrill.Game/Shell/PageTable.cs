@@ -33,6 +33,7 @@ public static class PageTable
         new(SocialFeedPage.Name, SocialFeedPage.Build),
         new(RatePage.Name, RatePage.Build),
         new(MissingCrystalsPage.Name, MissingCrystalsPage.Build),
+        new(GecisPage.Name, GecisPage.Build),
         new(LastIslandNotice.Name, LastIslandNotice.Build),
         new(Cloud.SettingsPage.Name, Cloud.SettingsPage.Build,
             new HudButtonSpec("btnMenu", "gear", HudSlot.Menu, static n => n.PageAc_Menu())),

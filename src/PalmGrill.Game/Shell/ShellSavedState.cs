@@ -24,12 +24,11 @@ public sealed class ShellSavedState : SavedState
 
     public override void Load(SaveStore s) => GameManager.Rated = SaveCheck.InRange("ReviewTiklandi", s.LoadInt("ReviewTiklandi", 0), 0, 2);
 
-    /// <summary>The feed's place in its cycle, the consent and the rating state go along to the next island.</summary>
+    /// <summary>Consent, the review state and the social feed's place go along; the privacy policy counts as
+    /// accepted; the record of the tutorial's free chest stays with the old island.</summary>
     public override void Move(IslandMove m)
     {
-        m.Keep("twitsirasi");
-        m.Keep("SetUserConsent");
-        m.Keep("ReviewTiklandi");
+        m.Keep("SetUserConsent", "ReviewTiklandi", "twitsirasi");
         m.Fresh.SaveBool("PrivacyPolicyAccepted", true);
     }
 }

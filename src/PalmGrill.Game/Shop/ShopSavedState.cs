@@ -18,6 +18,9 @@ public sealed class ShopSavedState : SavedState
         s.SaveInt("normalchestreklamhakki", 3);
     }
 
+    /// <summary>The free chests' count and timer go along.</summary>
+    public override void Move(IslandMove m) => m.Keep("ChestTimer", "normalchestreklamhakki");
+
     public override void Load(SaveStore s) =>
         ShopUi.normalchestreklamhakki = SaveCheck.InRange("normalchestreklamhakki", s.LoadInt("normalchestreklamhakki"), 0, 3);
 }

@@ -29,6 +29,7 @@ public sealed class PlayerBot
         _host = host;
         Skills = skills ??
         [
+            new MoveSkill(),
             new SetUpSkill(),
             new OfflineSkill(),
             new DailyGiftSkill(),
@@ -44,6 +45,7 @@ public sealed class PlayerBot
             new UpgradeListSkill(),
             new LevelSkill(),
             new CloudSkill(),
+            new PermanentSkill(),
         ];
         SkillNames = [.. Skills.Select(s => s.Name)];
         if (without is { Count: > 0 }) Skills = [.. Skills.Where(s => !without.Contains(s.Name, StringComparer.OrdinalIgnoreCase))];
@@ -87,12 +89,25 @@ public sealed class PlayerBot
         _host.Frame();
     }
 
+    /// <summary>The longest wait between two purchases on each island played (before its last levels).</summary>
+    public IReadOnlyDictionary<int, double> LongestGapOn => _gapOn;
+
+    private readonly Dictionary<int, double> _gapOn = [];
+    private int _purchaseIsland;
+
     /// <summary>A skill made a purchase (for the gap statistics).</summary>
     public void Bought()
     {
         Purchases++;
         var now = World.Time.Time;
-        if (!Endgame) LongestGap = Math.Max(LongestGap, now - LastPurchaseTime);
+        var island = GameManager.BulunduguBolum;
+        // the wait across a move (the last levels of one island, the move) is not a wait on the next island
+        if (!Endgame && island == _purchaseIsland)
+        {
+            LongestGap = Math.Max(LongestGap, now - LastPurchaseTime);
+            _gapOn[island] = Math.Max(_gapOn.GetValueOrDefault(island), now - LastPurchaseTime);
+        }
+        _purchaseIsland = island;
         LastPurchaseTime = now;
     }
 

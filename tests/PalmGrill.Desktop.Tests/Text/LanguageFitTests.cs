@@ -134,6 +134,25 @@ public sealed class LanguageFitTests
             CheckTimedRewards(host, lang, problems);
 
             CheckMenu(host, lang, problems);
+
+            // the move page before the island is complete, then ready; the move itself and the next restaurant's banner
+            var pages = Game.Shell.PageReferences.Instance!;
+            pages.PageAc_Gecis();
+            host.RunFrames(5);
+            Check(host.World, lang, "move page (not ready)", problems);
+            pages.A_PageKapat();
+            host.RunSeconds(0.3f);
+            foreach (var stand in stands) stand.upgradeSayisi = GameManager.MaksimumUpgradeSayisi;
+            pages.PageAc_Gecis();
+            host.RunFrames(5);
+            Check(host.World, lang, "move page (ready)", problems);
+            pages.Gecis!.Get<Game.Progression.GecisUi>()!.BuyAge();
+            host.RunSeconds(1.2f);
+            Assert.Equal(Game.Progression.GecisScene.Name, host.World.Scenes.ActiveScene);
+            Check(host.World, lang, "moving", problems);
+            Assert.True(host.RunUntil(() => GameManager.Instance is { IslandReady: true } gm && gm.World == host.World && GameManager.BulunduguBolum == 2, 20),
+                "the next island never opened");
+            Check(host.World, lang, "next restaurant's banner", problems);
         }
         finally
         {
