@@ -105,6 +105,8 @@ public class AgeGecis : Behaviour
         // the banner shows the rewards of the island just left, which the new island's template replaces later
         GameManager.SonrakiBolumOdulleri = rewards;
         GameManager.agegectim = true;
+        // the next island's save goes to the cloud soon after it opens
+        Cloud.VaroCloud.timer = 230;
         return true;
     }
 
