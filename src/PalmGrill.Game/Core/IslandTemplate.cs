@@ -22,6 +22,8 @@ public sealed class IslandTemplate
     /// <summary>The rectangle the walking grid covers: [minX, minZ, maxX, maxZ].</summary>
     public float[] NavBounds { get; set; } = { -24, -24, 24, 28 };
     public float NavCell { get; set; } = 0.4f;
+    /// <summary>The walking crystal customer's way in, or null when the island has none.</summary>
+    public CrystalCustomerData? CrystalCustomer { get; set; }
 }
 
 public sealed class LevelData

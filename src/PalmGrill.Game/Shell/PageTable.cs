@@ -1,5 +1,6 @@
 using PalmGrill.Game.Progression;
 using PalmGrill.Game.Rewards;
+using PalmGrill.Game.Shop;
 
 namespace PalmGrill.Game.Shell;
 
@@ -21,6 +22,11 @@ public static class PageTable
             new HudButtonSpec(PromotionPage.ButtonName, "megaphone", HudSlot.Left(2), static n => n.PageAc_Promo())),
         new(DailyGiftPage.Name, DailyGiftPage.Build,
             new HudButtonSpec(DailyGiftPage.ButtonName, "calendar", HudSlot.Left(3), static _ => GunlukHediye.Instance?.OpenDaily())),
+        new(ShopPage.Name, ShopPage.Build,
+            new HudButtonSpec(ShopPage.ButtonName, "shop", HudSlot.Left(0), static n => n.PageAc_Purchase())),
+        new(SideOffersPage.Name, SideOffersPage.Build),
+        new(CrystalCustomerPage.Name, CrystalCustomerPage.Build),
+        new(BonusNoticePage.Name, BonusNoticePage.Build),
         new(OfflineEarningsPage.Name, OfflineEarningsPage.Build),
         new(MissingCrystalsPage.Name, MissingCrystalsPage.Build),
         new(LastIslandNotice.Name, LastIslandNotice.Build),

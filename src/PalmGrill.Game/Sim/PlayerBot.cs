@@ -31,12 +31,14 @@ public sealed class PlayerBot
             new SetUpSkill(),
             new OfflineSkill(),
             new DailyGiftSkill(),
+            new OfferSkill(),
             new BoostSkill(),
             new PromotionSkill(),
             new TipSkill(),
             new StandSkill(),
             new UpgradeListSkill(),
             new LevelSkill(),
+            new ShopSkill(),
         ];
     }
 

@@ -20,7 +20,8 @@ public class ResetCompletenessTests
         "PermanentUpgrades.Rows", "foto2.StoreSizes", "SavedStates.All", "PageTable.All",
         "Lang.English", "Lang.ProductTable", "Lang.Keys", "LangCodes.Codes", "LangCodes.Names", "LangTable.Empty",
         "IslandTemplates.Json", "IslandTemplates.Shirts", "UpgradeTekli.KindIcons", "SoundManager.ClipTable", "SoundManager.ClipPaths",
-        "RewardTable.All", "TimedRewardGrants.All",
+        "RewardTable.All", "TimedRewardGrants.All", "ShopRewardGrants.All", "ShopUi.AnchorPacks", "YanReklamlar.RewardOfPanel",
+        "SideOffersPage.ButtonNames", "SideOffersPage.Icons", "SideOffersPage.Colors",
     ];
 
     private static IEnumerable<FieldInfo> GameStatics() =>
