@@ -28,7 +28,7 @@ public sealed class ShopSavedState : SavedState
     public override void Load(SaveStore s)
     {
         ShopUi.normalchestreklamhakki = SaveCheck.InRange("normalchestreklamhakki", s.LoadInt("normalchestreklamhakki", ShopUi.FreeChests), 0, ShopUi.FreeChests);
-        ShopUi.LoadTimer();
+        ShopUi.LoadTimer(s);
     }
 
     // the free chests and their window go with the player to the next island

@@ -1,5 +1,6 @@
 using System.Globalization;
 using PalmGrill.Engine.Animation;
+using PalmGrill.Engine.Save;
 using PalmGrill.Engine.Scenes;
 using PalmGrill.Engine.UI;
 using PalmGrill.Game.Core;
@@ -69,7 +70,7 @@ public class ShopUi : Behaviour
     protected override void OnCreate()
     {
         Instance = this;
-        LoadTimer();
+        LoadTimer(GameSave.Store);
     }
 
     protected override void OnDestroy()
@@ -78,9 +79,8 @@ public class ShopUi : Behaviour
     }
 
     /// <summary>The start of the refill window as saved, or now when the save has none.</summary>
-    public static void LoadTimer()
+    public static void LoadTimer(SaveStore s)
     {
-        var s = GameSave.Store;
         KutuTimerS = s.KeyExists("ChestTimer") ? s.LoadString("ChestTimer", "") : RewardTime.Text(GameClock.UtcNow);
     }
 

@@ -10,11 +10,13 @@ using PalmGrill.Engine.UI;
 using PalmGrill.Game.Core;
 using PalmGrill.Game.Rewards;
 using PalmGrill.Game.Shell;
+using PalmGrill.Game.Shop;
 
 namespace PalmGrill.Desktop.Tests.Text;
 
 /// <summary>
-/// Every label the player sees on the loading screen, the HUD, the stand panel and the timed rewards' pages, laid out with the real
+/// Every label the player sees on the loading screen, the HUD, the stand panel, the timed rewards' pages, the shop and the bonus
+/// offers, laid out with the real
 /// font in each language, with the widest amounts the counters show, must stay inside its box.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -102,6 +104,7 @@ public sealed class LanguageFitTests
                 host.RunFrames(2);
             }
             CheckTimedRewards(host, lang, problems);
+            CheckShopAndOffers(host, lang, problems);
         }
         finally
         {
@@ -158,6 +161,63 @@ public sealed class LanguageFitTests
         host.RunSeconds(1.2f);
         Check(world, lang, "gift calendar after a claim", problems);
         gift.Closeit();
+        host.RunFrames(2);
+    }
+
+    /// <summary>The shop with and without free chests (a cookie running), the four side offers and their panels, the notice, the crystal customer's panel.</summary>
+    private void CheckShopAndOffers(HeadlessHost host, string lang, List<string> problems)
+    {
+        var world = host.World;
+        var nav = PageReferences.Instance!;
+        GameManager.toplamsaniyelikkazanc = 1.7e12;
+        nav.PageAc_Purchase();
+        host.RunFrames(3);
+        Check(world, lang, "shop", problems);
+        var shop = ShopUi.Instance!;
+        for (var k = 0; k < ShopUi.FreeChests; k++)
+        {
+            shop.NormalChest(null);
+            host.Frame();
+        }
+        host.RunSeconds(1.2f);
+        Assert.Equal(0, ShopUi.normalchestreklamhakki);
+        Check(world, lang, "shop without free chests", problems);
+        shop.BuyAnchor(100);
+        shop.BuyHoursPack();
+        host.RunFrames(2);
+        Check(world, lang, "shop after a purchase", problems);
+        shop.Close();
+        host.RunSeconds(0.5f);
+
+        var offers = YanReklamlar.Instance!;
+        offers.getvaluedata();
+        foreach (var b in new[] { offers.kristalbtn, offers.parabtn, offers.speedupbtn, offers.anchorbtn }) b!.SetActive(true);
+        host.RunFrames(3);
+        Check(world, lang, "side offer buttons", problems);
+        for (var i = 0; i < 4; i++)
+        {
+            offers.ReklamAcildi(i);
+            host.RunFrames(3);
+            Check(world, lang, $"side offer panel {i}", problems);
+            offers.Close();
+            host.RunFrames(2);
+        }
+
+        var notice = OdulluGecisReklami.Instance!;
+        notice.ready = true;
+        notice.timerreklam = OdulluGecisReklami.CountFrom;
+        host.RunFrames(3);
+        Assert.True(notice._canvasOdullu!.ActiveSelf, "the notice never showed");
+        Check(world, lang, "bonus notice", problems);
+        host.RunSeconds(5.5f);
+
+        var customer = world.Find(CrystalCustomerPage.Name)!.Get<KristalReklami>()!;
+        customer._kristal!.Text = "<sprite=1>" + KristalReklami.CrystalsFor(100);
+        customer.Show();
+        GameManager.PageAcildi = true;
+        host.RunFrames(3);
+        Check(world, lang, "crystal customer panel", problems);
+        customer.Closeit();
         host.RunFrames(2);
     }
 
