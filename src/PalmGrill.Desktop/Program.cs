@@ -61,6 +61,7 @@ public static class Program
         var replaceSave = new Option<bool>("--replace-save") { Description = "With --island: start over an existing save, keeping a copy of it first" };
         var sessions = new Option<int>("--sessions") { Description = "Play --seconds, close the game, move the clock on by --away and start it again, this many times", DefaultValueFactory = _ => 1 };
         var away = new Option<float>("--away") { Description = "Seconds the game stays closed between two sessions", DefaultValueFactory = _ => 0f };
+        var noShop = new Option<bool>("--no-shop") { Description = "With --bot: leave the crystal shop and the bonus offers alone (the restaurant's own pace)" };
         Range(seconds, 0f, MaxSimSeconds, lowOpen: true);
         Range(fps, 1, 1000);
         Range(sessions, 1, 1000);
@@ -71,7 +72,7 @@ public static class Program
                 r.AddError($"--island must be from 1 to {Game.Core.IslandTemplates.IslandCount} (got {n}).");
         });
         var sim = new Command("sim", "Run the game headless and print the state");
-        foreach (var o in new Option[] { seconds, seed, fps, bot, island, full, replaceSave, sessions, away }) sim.Options.Add(o);
+        foreach (var o in new Option[] { seconds, seed, fps, bot, island, full, replaceSave, sessions, away, noShop }) sim.Options.Add(o);
         sim.SetAction(r => SimCommand.Run(new SimOptions
         {
             DataDir = r.GetValue(dataDir),
@@ -85,6 +86,7 @@ public static class Program
             ReplaceSave = r.GetValue(replaceSave),
             Sessions = r.GetValue(sessions),
             Away = r.GetValue(away),
+            NoShop = r.GetValue(noShop),
         }, output, error));
         root.Subcommands.Add(sim);
 

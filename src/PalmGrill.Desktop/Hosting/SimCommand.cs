@@ -71,7 +71,7 @@ public static class SimCommand
             if (o.Sessions > 1) output.WriteLine(string.Create(Inv, $"session {session}/{o.Sessions}"));
             if (o.Bot)
             {
-                bot = new PlayerBot(host, bot?.Skills);
+                bot = new PlayerBot(host, bot?.Skills ?? PlayerBot.DefaultSkills(shop: !o.NoShop));
                 var next = 0.0;
                 if (session == 1) output.WriteLine("time     Para          income/s      stands  levels  rows");
                 for (long f = 0; f < frames && !exit.QuitRequested; f++)

@@ -17,4 +17,7 @@ public sealed class SimOptions
 
     /// <summary>Seconds the clock moves on while the game is closed between two sessions.</summary>
     public float Away { get; init; }
+
+    /// <summary>The bot leaves the shop and the bonus offers alone.</summary>
+    public bool NoShop { get; init; }
 }
