@@ -6,6 +6,7 @@ using PalmGrill.Game.Core;
 using PalmGrill.Game.Missions;
 using PalmGrill.Game.Progression;
 using PalmGrill.Game.Sim;
+using PalmGrill.Game.Sim.Skills;
 
 namespace PalmGrill.Desktop.Hosting;
 
@@ -71,7 +72,9 @@ public static class SimCommand
             if (o.Sessions > 1) output.WriteLine(string.Create(Inv, $"session {session}/{o.Sessions}"));
             if (o.Bot)
             {
-                bot = new PlayerBot(host, bot?.Skills ?? PlayerBot.DefaultSkills(shop: !o.NoShop));
+                // --no-shop: a player who never opens the shop nor takes an offer
+                var skills = bot?.Skills ?? new PlayerBot(host).Skills.Where(s => !(o.NoShop && s is ShopSkill or OfferSkill)).ToList();
+                bot = new PlayerBot(host, skills);
                 var next = 0.0;
                 if (session == 1) output.WriteLine("time     Para          income/s      stands  levels  rows");
                 for (long f = 0; f < frames && !exit.QuitRequested; f++)

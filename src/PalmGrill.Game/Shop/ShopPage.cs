@@ -73,7 +73,7 @@ public static class ShopPage
         shop._animcookie.AddState("coookiealindi", 0.6f);
         Tag(cookie.Icon.Object, "x" + ShopUi.CookieFactor.ToString(CultureInfo.InvariantCulture), Ui.Green);
         // the running cookie's countdown, across the foot of its picture
-        var running = Ui.Box(cookie.Card, "running", Ui.Top, new Vector2(0, 118), new Vector2(210, 54), new Rgba(30, 40, 70, 200), 27);
+        var running = Ui.Box(cookie.Card, "running", Ui.Top, new Vector2(0, 100), new Vector2(210, 54), new Rgba(30, 40, 70, 210), 27);
         running.Pivot = new Vector2(0.5f, 0f);
         shop._Cokietimershow = Ui.Label(running.Object, "time", "", Ui.Center, Vector2.Zero, new Vector2(196, 48), 36, Rgba.White, bold: true);
         running.Object.SetActive(false);

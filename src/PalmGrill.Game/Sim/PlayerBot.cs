@@ -26,17 +26,8 @@ public sealed class PlayerBot
     public PlayerBot(HeadlessHost host, IReadOnlyList<BotSkill>? skills = null)
     {
         _host = host;
-        Skills = skills ?? DefaultSkills();
-    }
-
-    /// <summary>
-    /// A sensible player's skills in the order the bot asks them; without <paramref name="shop"/> it leaves the crystal
-    /// shop and the bonus offers alone, to measure the restaurant's own pace.
-    /// </summary>
-    public static IReadOnlyList<BotSkill> DefaultSkills(bool shop = true)
-    {
-        var skills = new List<BotSkill>
-        {
+        Skills = skills ??
+        [
             new SetUpSkill(),
             new OfflineSkill(),
             new DailyGiftSkill(),
@@ -48,9 +39,7 @@ public sealed class PlayerBot
             new UpgradeListSkill(),
             new LevelSkill(),
             new ShopSkill(),
-        };
-        if (!shop) skills.RemoveAll(static s => s is OfferSkill or ShopSkill);
-        return skills;
+        ];
     }
 
     /// <summary>The bot's skills in the order it asks them; the first with a plan acts.</summary>
