@@ -217,7 +217,12 @@ def island(i, cfg, tune):
         Exits=[[round(-rx - 4.5, 2), round(rz + 3, 2)], [round(rx + 4.5, 2), round(rz + 3, 2)], [round(-rx - 2, 2), round(rz + 7, 2)], [round(rx + 2, 2), round(rz + 7, 2)]],
         CustomerPool=max(8, desks + 4), Employees=[[x, -1.2] for x in (-1, 1, -3, 3, -5, 5, -7, 7, -9, 9)][: max(1 + calisan, 10 if i == 14 else 0)],
         Ground=ground,
-        NavBounds=[round(-rx - 9, 2), round(-rz - 5, 2), round(rx + 9, 2), round(rz + 11, 2)], NavCell=0.4)
+        NavBounds=[round(-rx - 9, 2), round(-rz - 5, 2), round(rx + 9, 2), round(rz + 11, 2)], NavCell=0.4,
+        # the crystal customer swims in from the left and waits on the front beach, left of the queue, in view of the
+        # camera's first look and clear of the umbrella and the towel
+        # (on a harbour island the front is quay and water: he waits on the sand just behind the shore line)
+        CrystalCustomer=dict(Start=[round(-rx - 4, 2), round(rz * 0.55, 2)],
+                             Target=[round(-rx * 0.42, 2), round(min(rz * 0.46, F - 1.0) if ships else rz * 0.46, 2)]))
     if ships:
         data['LevelManager']['YalnizcaGemi'] = True
         # ships come in from the left, wait in a line off the harbour mouth, moor at a free berth and leave to the right

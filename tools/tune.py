@@ -35,7 +35,8 @@ def publish():
 
 def run(i, seed=1):
     limit = int(target(i) * 60 * 2.5)
-    out = subprocess.run(['dotnet', DLL, 'sim', '--bot', '--island', str(i), '--seconds', str(limit), '--seed', str(seed)],
+    # the restaurant's own pace: the shop's income packs would finish any island in minutes
+    out = subprocess.run(['dotnet', DLL, 'sim', '--bot', '--no-shop', '--island', str(i), '--seconds', str(limit), '--seed', str(seed)],
                          capture_output=True, text=True).stdout
     m = re.search(r'complete\s+after ([0-9.]+) min', out)
     gap = re.search(r'longest wait between purchases \(before the last levels\): ([0-9.]+) min', out)

@@ -79,6 +79,7 @@ public static class Program
         var away = new Option<float>("--away") { Description = "Seconds the game stays closed between two sessions", DefaultValueFactory = _ => 0f };
         var without = new Option<string[]>("--without") { Description = "With --bot: skills the bot leaves out (by name, e.g. Outfit), to measure what a feature is worth", AllowMultipleArgumentsPerToken = true };
         var trace = new Option<string?>("--trace") { Description = "Write the island's counters every 5 simulated seconds to this CSV file (for balancing)" };
+        var noShop = new Option<bool>("--no-shop") { Description = "With --bot: leave the crystal shop and the bonus offers alone (the restaurant's own pace)" };
         Range(seconds, 0f, MaxSimSeconds, lowOpen: true);
         Range(fps, 1, 1000);
         Range(sessions, 1, 1000);
@@ -95,7 +96,7 @@ public static class Program
                 r.AddError($"--until-island must be from 2 to {Game.Core.IslandTemplates.IslandCount} (got {n}).");
         });
         var sim = new Command("sim", "Run the game headless and print the state");
-        foreach (var o in new Option[] { seconds, seed, fps, bot, island, full, untilIsland, pace, replaceSave, sessions, away, without, trace }) sim.Options.Add(o);
+        foreach (var o in new Option[] { seconds, seed, fps, bot, island, full, untilIsland, pace, replaceSave, sessions, away, without, trace, noShop }) sim.Options.Add(o);
         sim.SetAction(r => SimCommand.Run(new SimOptions
         {
             DataDir = r.GetValue(dataDir),
@@ -114,6 +115,7 @@ public static class Program
             Away = r.GetValue(away),
             Without = r.GetValue(without) ?? [],
             Trace = r.GetValue(trace),
+            NoShop = r.GetValue(noShop),
         }, output, error));
         root.Subcommands.Add(sim);
 

@@ -7,6 +7,7 @@ using PalmGrill.Game.Missions;
 using PalmGrill.Game.Progression;
 using PalmGrill.Game.Restaurant;
 using PalmGrill.Game.Sim;
+using PalmGrill.Game.Sim.Skills;
 
 namespace PalmGrill.Desktop.Hosting;
 
@@ -81,8 +82,10 @@ public static class SimCommand
             if (o.Sessions > 1) output.WriteLine(string.Create(Inv, $"session {session}/{o.Sessions}"));
             if (o.Bot)
             {
-                bot = new PlayerBot(host, bot?.Skills, o.Without);
-                var unknown = o.Without.Where(n => !bot.SkillNames.Contains(n, StringComparer.OrdinalIgnoreCase)).ToList();
+                // --no-shop: a player who never opens the shop nor takes an offer
+                var without = o.NoShop ? [.. o.Without, "Shop", "Offer"] : o.Without;
+                bot = new PlayerBot(host, bot?.Skills, without);
+                var unknown = without.Where(n => !bot.SkillNames.Contains(n, StringComparer.OrdinalIgnoreCase)).ToList();
                 if (unknown.Count > 0)
                 {
                     error.WriteLine($"--without: no skill called {string.Join(", ", unknown)} (the skills are {string.Join(", ", bot.SkillNames)}).");

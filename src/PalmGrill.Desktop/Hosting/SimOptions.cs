@@ -28,4 +28,7 @@ public sealed class SimOptions
 
     /// <summary>A CSV file for the island's counters over time (sales, crystals, staff, each stand's level).</summary>
     public string? Trace { get; init; }
+
+    /// <summary>The bot leaves the shop and the bonus offers alone.</summary>
+    public bool NoShop { get; init; }
 }

@@ -26,6 +26,8 @@ public sealed class IslandTemplate
     public ShipRouteData? Ships { get; set; }
     /// <summary>The jet ski's two runs across the water, each [startX, startZ, endX, endZ]; empty for none.</summary>
     public List<float[]> JetSki { get; set; } = new();
+    /// <summary>The walking crystal customer's way in, or null when the island has none.</summary>
+    public CrystalCustomerData? CrystalCustomer { get; set; }
 }
 
 public sealed class LevelData

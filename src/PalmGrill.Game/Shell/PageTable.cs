@@ -2,6 +2,7 @@ using PalmGrill.Game.Items;
 using PalmGrill.Game.Missions;
 using PalmGrill.Game.Progression;
 using PalmGrill.Game.Rewards;
+using PalmGrill.Game.Shop;
 
 namespace PalmGrill.Game.Shell;
 
@@ -23,6 +24,11 @@ public static class PageTable
             new HudButtonSpec(PromotionPage.ButtonName, "megaphone", HudSlot.Left(2), static n => n.PageAc_Promo())),
         new(DailyGiftPage.Name, DailyGiftPage.Build,
             new HudButtonSpec(DailyGiftPage.ButtonName, "calendar", HudSlot.Left(3), static _ => GunlukHediye.Instance?.OpenDaily())),
+        new(ShopPage.Name, ShopPage.Build,
+            new HudButtonSpec(ShopPage.ButtonName, "shop", HudSlot.Left(0), static n => n.PageAc_Purchase())),
+        new(SideOffersPage.Name, SideOffersPage.Build),
+        new(CrystalCustomerPage.Name, CrystalCustomerPage.Build),
+        new(BonusNoticePage.Name, BonusNoticePage.Build),
         new(OfflineEarningsPage.Name, OfflineEarningsPage.Build),
         new(KiyafetPage.Name, KiyafetPage.Build,
             new HudButtonSpec("btnKiyafet", "outfit/chef_hat_tall", HudSlot.Right(2), static n => n.PageAc_Kiyafet())),

@@ -15,6 +15,7 @@ public static class RewardTable
     public static readonly IReadOnlyList<RewardGrant> All =
     [
         .. TimedRewardGrants.All,
+        .. ShopRewardGrants.All,
     ];
 
     /// <summary>The grant of a reward number, or null when the number grants nothing (yet).</summary>

@@ -33,6 +33,7 @@ public sealed class PlayerBot
             new SetUpSkill(),
             new OfflineSkill(),
             new DailyGiftSkill(),
+            new OfferSkill(),
             new BoostSkill(),
             new PromotionSkill(),
             new TipSkill(),
@@ -46,6 +47,7 @@ public sealed class PlayerBot
             new LevelSkill(),
             new CloudSkill(),
             new PermanentSkill(),
+            new ShopSkill(),
         ];
         SkillNames = [.. Skills.Select(s => s.Name)];
         if (without is { Count: > 0 }) Skills = [.. Skills.Where(s => !without.Contains(s.Name, StringComparer.OrdinalIgnoreCase))];

@@ -13,13 +13,14 @@ using PalmGrill.Game.Rewards;
 using PalmGrill.Game.Items;
 using PalmGrill.Game.Missions;
 using PalmGrill.Game.Shell;
+using PalmGrill.Game.Shop;
 
 namespace PalmGrill.Desktop.Tests.Text;
 
 /// <summary>
 /// Every label the player sees on the loading screen, the HUD, the stand panel, the missions page, the timed rewards'
-/// pages, the menu, the chest page and the outfits page, laid out with the real font in each language, with the widest
-/// amounts the counters show, must stay inside its box.
+/// pages, the shop and the bonus offers, the menu, the chest page and the outfits page, laid out with the real font in
+/// each language, with the widest amounts the counters show, must stay inside its box.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class LanguageFitTests
@@ -132,6 +133,7 @@ public sealed class LanguageFitTests
             CheckChests(host, lang, problems);
             CheckOutfits(host, lang, problems);
             CheckTimedRewards(host, lang, problems);
+            CheckShopAndOffers(host, lang, problems);
 
             CheckMenu(host, lang, problems);
 
@@ -373,6 +375,63 @@ public sealed class LanguageFitTests
         Check(host.World, lang, "missions all done", problems);
         page.Closeit();
         host.RunFrames(5);
+    }
+
+    /// <summary>The shop with and without free chests (a cookie running), the four side offers and their panels, the notice, the crystal customer's panel.</summary>
+    private void CheckShopAndOffers(HeadlessHost host, string lang, List<string> problems)
+    {
+        var world = host.World;
+        var nav = PageReferences.Instance!;
+        GameManager.toplamsaniyelikkazanc = 1.7e12;
+        nav.PageAc_Purchase();
+        host.RunFrames(3);
+        Check(world, lang, "shop", problems);
+        var shop = ShopUi.Instance!;
+        for (var k = 0; k < ShopUi.FreeChests; k++)
+        {
+            shop.NormalChest(null);
+            host.Frame();
+        }
+        host.RunSeconds(1.2f);
+        Assert.Equal(0, ShopUi.normalchestreklamhakki);
+        Check(world, lang, "shop without free chests", problems);
+        shop.BuyAnchor(100);
+        shop.BuyHoursPack();
+        host.RunFrames(2);
+        Check(world, lang, "shop after a purchase", problems);
+        shop.Close();
+        host.RunSeconds(0.5f);
+
+        var offers = YanReklamlar.Instance!;
+        offers.getvaluedata();
+        foreach (var b in new[] { offers.kristalbtn, offers.parabtn, offers.speedupbtn, offers.anchorbtn }) b!.SetActive(true);
+        host.RunFrames(3);
+        Check(world, lang, "side offer buttons", problems);
+        for (var i = 0; i < 4; i++)
+        {
+            offers.ReklamAcildi(i);
+            host.RunFrames(3);
+            Check(world, lang, $"side offer panel {i}", problems);
+            offers.Close();
+            host.RunFrames(2);
+        }
+
+        var notice = OdulluGecisReklami.Instance!;
+        notice.ready = true;
+        notice.timerreklam = OdulluGecisReklami.CountFrom;
+        host.RunFrames(3);
+        Assert.True(notice._canvasOdullu!.ActiveSelf, "the notice never showed");
+        Check(world, lang, "bonus notice", problems);
+        host.RunSeconds(5.5f);
+
+        var customer = world.Find(CrystalCustomerPage.Name)!.Get<KristalReklami>()!;
+        customer._kristal!.Text = "<sprite=1>" + KristalReklami.CrystalsFor(100);
+        customer.Show();
+        GameManager.PageAcildi = true;
+        host.RunFrames(3);
+        Check(world, lang, "crystal customer panel", problems);
+        customer.Closeit();
+        host.RunFrames(2);
     }
 
     /// <summary>Lays out every live label and notes the ones whose text leaves the box.</summary>

@@ -21,9 +21,10 @@ public class ResetCompletenessTests
         "Lang.English", "Lang.ProductTable", "Lang.Keys", "LangCodes.Codes", "LangCodes.Names", "LangTable.Empty",
         "IslandTemplates.Json", "IslandTemplates.Shirts", "UpgradeTekli.KindIcons", "SoundManager.ClipTable", "SoundManager.ClipPaths",
         "SettingsPage.LanguageNames",
-        "RewardTable.All", "TimedRewardGrants.All",
         "GorevTekli.KindIcons", "GorevIcerik.Json",
         "HarbourBuilder.Hulls", "HarbourBuilder.JetSkiColours", "FeedTables.Isimler", "FeedTables.Hashtagler",
+        "RewardTable.All", "TimedRewardGrants.All", "ShopRewardGrants.All", "ShopUi.AnchorPacks", "YanReklamlar.RewardOfPanel",
+        "SideOffersPage.ButtonNames", "SideOffersPage.Icons", "SideOffersPage.Colors",
     ];
 
     private static IEnumerable<FieldInfo> GameStatics() =>

@@ -54,6 +54,8 @@ public class SocialFeedTests
             run.KeepSave = true;
             dir = run.Dir;
             run.UntilIslandReady();
+            // the periodic bonus notice would come up at the same moment and cover the screen
+            run.World.FindFirstLive<Game.Shop.OdulluGecisReklami>()!.timershow = -600;
             run.Host.RunSeconds(121);
             var hud = Hud(run);
             Assert.True(hud._icontwitter!.ActiveSelf);
