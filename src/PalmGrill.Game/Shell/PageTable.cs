@@ -1,3 +1,4 @@
+using PalmGrill.Game.Fishing;
 using PalmGrill.Game.Progression;
 
 namespace PalmGrill.Game.Shell;
@@ -14,6 +15,8 @@ public static class PageTable
             new HudButtonSpec("btnUpgrades", "arrow", HudSlot.Right(0), static n => n.PageAc_Upgrade(), IconRotation: -90, CarriesHint: true)),
         new(PermanentsPage.Name, PermanentsPage.Build,
             new HudButtonSpec("btnPermanents", "crystal", HudSlot.Right(1), static n => n.PageAc_Permanents())),
+        new(FishingPage.Name, FishingPage.Build,
+            new HudButtonSpec("btnFishing", "fishing_rod", HudSlot.Right(4), static n => n.PageAc_BalikArea())),
         new(MissingCrystalsPage.Name, MissingCrystalsPage.Build),
         new(LastIslandNotice.Name, LastIslandNotice.Build),
     ];
