@@ -151,8 +151,26 @@ public class BalikChestOpen : Behaviour
         else Log.WarnOnce("fishing-scrolls", "The outfit registry holds no upgrade scrolls yet; a scroll from the fishing chest is not kept.");
     }
 
+    protected override void OnUpdate()
+    {
+        // the light behind an opened chest turns slowly
+        if (_lights is { ActiveSelf: true } l && l.Get<UiImage>() is { } rays) rays.Rotation += 20f * Time.DeltaTime;
+    }
+
+    /// <summary>The landing places of the rewards that came out, side by side in the middle.</summary>
+    private void ArrangeLanding()
+    {
+        if (_odullerPos?.Get<UiElement>() is not { } row) return;
+        var count = Cikanlar.Count(c => c);
+        const float step = 180f;
+        var left = (row.Size.X - count * step) / 2;
+        for (var i = 0; i < _odullerPos.ChildCount; i++)
+            if (_odullerPos.GetChild(i).Get<UiElement>() is { } e) e.Offset = new System.Numerics.Vector2(left + i * step, 0);
+    }
+
     private IEnumerator Reveal()
     {
+        ArrangeLanding();
         for (var k = 0; k < Cikanlar.Length; k++)
         {
             yield return Wait.Seconds(0.4f);

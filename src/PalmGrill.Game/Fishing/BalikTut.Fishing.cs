@@ -272,9 +272,8 @@ public partial class BalikTut
     {
         if (_rewardWaitLabel == null) return;
         var left = isCountingDownReward ? FishingRules.Remaining(startTimeReward, countdownDurationReward, now) : TimeSpan.Zero;
-        // whole hours and the minutes part, as the label reads; a started minute counts
-        var minutes = (int)Math.Ceiling(left.TotalMinutes);
-        var text = (minutes / 60).ToString(Inv) + GameText.Get("kisaltmasaat") + " " + (minutes % 60).ToString(Inv) + GameText.Get("kisaltmadakika");
+        // whole hours and the minutes part
+        var text = ((int)left.TotalHours).ToString(Inv) + GameText.Get("kisaltmasaat") + " " + left.Minutes.ToString(Inv) + GameText.Get("kisaltmadakika");
         if (text == _giftShown) return;
         _giftShown = text;
         _rewardWaitLabel.Text = text;

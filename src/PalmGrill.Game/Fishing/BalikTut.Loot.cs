@@ -1,3 +1,5 @@
+using System.Numerics;
+using PalmGrill.Engine.UI;
 using PalmGrill.Game.Core;
 using PalmGrill.Game.Shell;
 
@@ -27,6 +29,11 @@ public partial class BalikTut
 
     /// <summary>The find may be dropped: its slot already holds a piece (the first piece of a slot must be taken).</summary>
     public bool DropAllowed { get; private set; }
+
+    /// <summary>Text keys of the four kinds' names, rod to bait.</summary>
+    public static readonly string[] KindNames = ["balikci_sopa", "balikci_makara", "balikci_igne", "balikci_yem"];
+
+    public UiLabel? _lootTitle;
 
     public int yazilanDataSayisi => Uretici.yazilanDataSayisi;
     public bool sansikullandi => Uretici.sansikullandi;
@@ -135,6 +142,10 @@ public partial class BalikTut
         if (_dropBtn != null) _dropBtn.Interactable = DropAllowed;
         _bulunanitemMalzeme?.GetData(piece, FishingTables.Order(piece.Kind), piece.Kind);
         _elimdekiHolder?.SetActive(inUse != null);
+        // alone, the find stands in the middle of the card; beside the piece in use, on the left
+        if (_bulunanitemMalzeme?.Object.Get<UiElement>() is { } found)
+            found.Offset = new Vector2(inUse != null ? 50 : 285, found.Offset.Y);
+        if (_lootTitle != null) _lootTitle.Text = GameText.Get(KindNames[piece.Kind]);
         if (inUse != null) _elimdekiitemMalzeme?.GetData(inUse, FishingTables.Order(piece.Kind), piece.Kind);
         Show(_dahaiyibiritemsorusu, false);
         Show(_lootPage, true);

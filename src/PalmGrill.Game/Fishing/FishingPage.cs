@@ -86,14 +86,12 @@ public static class FishingPage
         bt._expLabel.Pivot = new Vector2(1, 0.5f);
     }
 
-    private static readonly string[] KindNames = ["balikci_sopa", "balikci_makara", "balikci_igne", "balikci_yem"];
-
     private static void GearRow(SceneObject body, BalikTut bt, float y)
     {
         for (var i = 0; i < FishingRules.SlotCount; i++)
         {
-            var b = Ui.Add(body, "slot" + i, new UiButton { Color = Tile, CornerRadius = 30 });
-            b.Place(Ui.TopLeft, new Vector2(i * 245, y), new Vector2(225, 232), Vector2.Zero);
+            var b = Ui.Box(body, "slot" + i, Ui.TopLeft, new Vector2(i * 245, y), new Vector2(225, 232), Tile, 30, shadow: true);
+            b.Pivot = Vector2.Zero;
             var frames = Ui.Group(b.Object, "frames", Ui.Top, new Vector2(0, 12), new Vector2(166, 166)).Object;
             foreach (var q in BalikMalzemesi.QualityTiles)
                 Ui.Icon(frames, q, q, Ui.Center, Vector2.Zero, new Vector2(166, 166));
@@ -102,11 +100,14 @@ public static class FishingPage
             var ghost = Ui.Icon(empty, "ghost", "Balikicons/" + FishingRules.KindFolders[i] + "/1", Ui.Top, new Vector2(0, 12), new Vector2(142, 142));
             ghost.Greyed = true;
             ghost.Tint = new Rgba(255, 255, 255, 110);
-            var kind = Ui.Label(empty, "kind", Core.GameText.Get(KindNames[i]), Ui.Bottom, new Vector2(0, -2), new Vector2(200, 50), 34, new Rgba(90, 100, 120), bold: true);
+            var kind = Ui.Label(empty, "kind", Core.GameText.Get(BalikTut.KindNames[i]), Ui.Bottom, new Vector2(0, -2), new Vector2(200, 50), 34, new Rgba(90, 100, 120), bold: true);
             _ = kind;
             var level = Ui.Label(b.Object, "level", "", Ui.Bottom, new Vector2(0, -8), new Vector2(205, 50), 34, Ui.Ink, bold: true);
             var tile = b.Object.AddBehaviour(new BalikMalzemesiKucuk { itemType = i, _level = level, _frames = frames, _picture = picture, _empty = empty, _baliktut = bt });
-            b.Clicked += tile.incele;
+            // the whole tile takes the tap; the button itself draws nothing
+            var tap = Ui.Add(b.Object, "tap", new UiButton { Color = Rgba.Clear, Shadow = false });
+            tap.Fill();
+            tap.Clicked += tile.incele;
             bt._elimizdekilerData[i] = tile;
         }
     }
@@ -285,8 +286,7 @@ public static class FishingPage
     {
         var p = Panel(page, "loot", new Vector2(1010, 1240), close: false);
         var card = p.Body;
-        var title = Title(card, "title", 24, 900, 58, Ui.Orange);
-        title.Text = Core.GameText.Get("yeni") + "!";
+        bt._lootTitle = Title(card, "title", 24, 900, 58, Ui.Orange);
         bt._bulunanitemMalzeme = Card(card, "found", new Vector2(50, 130), bt, true);
         var holder = Ui.Group(card, "inuse", Ui.TopLeft, new Vector2(520, 130), new Vector2(440, 760)).Object;
         holder.Get<UiElement>()!.Pivot = Vector2.Zero;
@@ -294,7 +294,7 @@ public static class FishingPage
         var badge = Ui.Box(holder, "badge", Ui.Top, new Vector2(0, -24), new Vector2(300, 64), Ui.Blue, 32);
         badge.Pivot = new Vector2(0.5f, 0);
         Ui.Label(badge.Object, "text", Core.GameText.Get("kullaniliyor"), Ui.Center, Vector2.Zero, new Vector2(280, 56), 34, Rgba.White, bold: true);
-        var newBadge = Ui.Box(card, "newbadge", Ui.TopLeft, new Vector2(270, 106), new Vector2(300, 64), Ui.Orange, 32);
+        var newBadge = Ui.Box(bt._bulunanitemMalzeme.Object, "newbadge", Ui.Top, new Vector2(0, -24), new Vector2(300, 64), Ui.Orange, 32);
         newBadge.Pivot = new Vector2(0.5f, 0);
         Ui.Label(newBadge.Object, "text", Core.GameText.Get("yeni"), Ui.Center, Vector2.Zero, new Vector2(280, 56), 34, Rgba.White, bold: true);
         bt._elimdekiHolder = holder;
@@ -372,7 +372,9 @@ public static class FishingPage
         var card = p.Body;
         var chest = card.AddBehaviour(new BalikChestOpen { _baliktut = bt });
         chest._title = Title(card, "title", 24, 860, 64, Ui.Orange);
-        var lights = Ui.Icon(card, "lights", "fishing/rays", Ui.Top, new Vector2(0, 110), new Vector2(560, 560)).Object;
+        var rays = Ui.Icon(card, "lights", "fishing/rays", Ui.Top, new Vector2(0, 50), new Vector2(680, 680));
+        rays.Tint = new Rgba(255, 255, 255, 200);
+        var lights = rays.Object;
         chest._lights = lights;
         var tap = Ui.Add(card, "tapchest", new UiButton { Color = new Rgba(0, 0, 0, 0), Shadow = false });
         tap.Place(Ui.Top, new Vector2(0, 170), new Vector2(440, 440), Ui.Top);

@@ -13,7 +13,7 @@ public class FishingPopup : Behaviour
     /// <summary>How long a number stays, in seconds.</summary>
     public const float Life = 0.95f;
 
-    public float Rise = 150f;
+    public float Rise = 110f;
 
     private UiElement? _element;
     private UiLabel? _label;

@@ -17,7 +17,7 @@ public static class FishingScenery
     public const float Width = 960, Height = 700, Surface = 330;
 
     /// <summary>Side of the boat picture, and the rod's tip on it (grid units of the drawing, 100 across).</summary>
-    public const float BoatSize = 380;
+    public const float BoatSize = 340;
     public static readonly Vector2 RodTipOnDrawing = new(91, 9);
 
     public const int DamageNumbers = 8, EffectTexts = 4;
@@ -86,10 +86,12 @@ public static class FishingScenery
         hook.Pivot = new Vector2(0.5f, 0.5f);
 
         // the sea's surface rolls; the boat rides on it
-        var sea = Picture(root, "sea", new Vector2(0, Surface - 52), new Vector2(Width, 110), tile =>
+        Ui.Add(root, "surface", new UiPanel { Color = new Rgba(96, 206, 232), GradientBottom = new Rgba(40, 168, 204) })
+            .Place(Vector2.Zero, new Vector2(0, Surface), new Vector2(Width, 34), Vector2.Zero);
+        var sea = Picture(root, "sea", new Vector2(0, Surface - 60), new Vector2(Width, 90), tile =>
         {
-            for (var k = 0; k < 6; k++)
-                Ui.Icon(tile, "w" + k, "fishing/wave", Vector2.Zero, new Vector2(k * 160, -25), new Vector2(160, 160)).Pivot = Vector2.Zero;
+            for (var k = 0; k < 8; k++)
+                Ui.Icon(tile, "w" + k, "fishing/wave", Vector2.Zero, new Vector2(k * 120, k % 2 * 10), new Vector2(120, 120)).Pivot = Vector2.Zero;
         });
         var waves = sea.AddBehaviour(new FishingAkanBackground { _x = 0.08f });
         var boatImage = Ui.Icon(root, "boat", "fishing/boat", Vector2.Zero, Vector2.Zero, new Vector2(BoatSize, BoatSize));
@@ -98,14 +100,14 @@ public static class FishingScenery
         for (var i = 0; i < gear.Length; i++)
         {
             // the gear in use hangs along the hull
-            gear[i] = Ui.Icon(boatImage.Object, "gear" + i, "Balikicons/sopa/1", Vector2.Zero, new Vector2(86 + i * 62, 300), new Vector2(62, 62));
+            gear[i] = Ui.Icon(boatImage.Object, "gear" + i, "Balikicons/sopa/1", Vector2.Zero, new Vector2(90 + i * 54, 262), new Vector2(54, 54));
             gear[i].Pivot = new Vector2(0.5f, 0.5f);
             gear[i].Object.SetActive(false);
         }
-        var front = Picture(root, "seafront", new Vector2(0, Surface + 6), new Vector2(Width, 80), tile =>
+        var front = Picture(root, "seafront", new Vector2(0, Surface - 20), new Vector2(Width, 90), tile =>
         {
-            for (var k = 0; k < 4; k++)
-                Ui.Icon(tile, "w" + k, "fishing/wave", Vector2.Zero, new Vector2(k * 240 + 60, -70), new Vector2(220, 220)).Pivot = Vector2.Zero;
+            for (var k = 0; k < 5; k++)
+                Ui.Icon(tile, "w" + k, "fishing/wave", Vector2.Zero, new Vector2(k * 192 + 40, 0), new Vector2(92, 92)).Pivot = Vector2.Zero;
         });
         front.AddBehaviour(new FishingAkanBackground { _x = 0.14f, Window = new Vector2(0.37f, 0) });
         var splash = Ui.Icon(root, "splash", "fishing/splash", Vector2.Zero, Vector2.Zero, new Vector2(150, 150));
@@ -172,7 +174,7 @@ public static class FishingScenery
             _line = line,
             _rope = rope,
             _scene = scene,
-            BoatAt = new Vector2(380, Surface - 70),
+            BoatAt = new Vector2(380, Surface - 55),
             RodTip = tip,
             HookDepth = 520,
             Seabed = Height - 40,
@@ -209,7 +211,7 @@ public static class FishingScenery
         var stun = Ui.Icon(box.Object, "stun", "fishing/dizzy", Ui.TopRight, new Vector2(10, -20), new Vector2(84, 84));
         stun.Pivot = new Vector2(1, 0);
         stun.Object.SetActive(false);
-        var numbers = Ui.Group(box.Object, "numbers", Ui.Bottom, new Vector2(0, 70), new Vector2(10, 10));
+        var numbers = Ui.Group(box.Object, "numbers", Ui.Bottom, new Vector2(0, 150), new Vector2(10, 10));
         return (bar, text, stun.Object, numbers);
     }
 

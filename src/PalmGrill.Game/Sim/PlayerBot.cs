@@ -32,6 +32,7 @@ public sealed class PlayerBot
             new StandSkill(),
             new UpgradeListSkill(),
             new LevelSkill(),
+            new FishingSkill(),
         ];
     }
 
@@ -153,7 +154,8 @@ public sealed class PlayerBot
         for (var attempt = 0; attempt < 4; attempt++)
         {
             var s = Camera!.WorldToScreen(world);
-            if (s.X > 120 && s.X < 960 && s.Y > 330 && s.Y < 1560) yield break;
+            // a point under a HUD button would press the button instead
+            if (s.X > 120 && s.X < 960 && s.Y > 330 && s.Y < 1560 && World.Pointer.PickUi(new Vector2(s.X, s.Y)) == null) yield break;
             var from = new Vector2(540, 1000);
             var want = new Vector2(540, 940);
             var delta = new Vector2(s.X, s.Y) - want;
