@@ -64,7 +64,7 @@ internal static class FishingArt
         k.Part(Shape.Circle(57, 54, 4.8f), Skin, 0.4f);
         Head(k, 38, 28, 13);
         // the hull: warm planks, a white rim and a little bait can
-        var hull = Shape.Polygon(3, 62, 97, 62, 86, 88, 15, 88).Grow(2.5f);
+        var hull = Shape.Polygon(6, 62, 94, 62, 85, 88, 16, 88).Grow(2.5f);
         k.Part(hull, Paint.Vertical(62, Ink.Lighten(Hull, 0.25f), 90, Ink.Darken(Hull, 0.2f)), Hull);
         using (k.Within(hull))
         {
@@ -72,7 +72,7 @@ internal static class FishingArt
             k.Flat(Shape.Rect(0, 74, 100, 76), Ink.Alpha(Ink.Darken(Hull, 0.35f), 0.8f));
             k.Flat(Shape.Rect(0, 81, 100, 83), Ink.Alpha(Ink.Darken(Hull, 0.35f), 0.6f));
         }
-        k.Line(Shape.Rect(2, 64, 98, 65), 1.2f);
+        k.Line(Shape.Rect(5, 64, 95, 65), 1.2f);
         k.Part(Shape.Rect(70, 48, 84, 62, 2), Ink.Hex("#4F79B8"), 0.5f);
         k.Flat(Shape.Rect(70, 52, 84, 55), Ink.Hex("#F4D35E"));
         k.Glint(20, 70, 6, 1.6f, -5, 0.5f);
@@ -80,7 +80,7 @@ internal static class FishingArt
 
     private static void Fisherman(Sketch k)
     {
-        k.Part(Shape.Ellipse(50, 92, 34, 22) & Shape.Above(100), Paint.Vertical(70, Ink.Lighten(Shirt, 0.2f), 100, Shirt), Shirt);
+        k.Part(Shape.Ellipse(50, 92, 34, 22) & Shape.Above(95), Paint.Vertical(70, Ink.Lighten(Shirt, 0.2f), 100, Shirt), Shirt);
         Head(k, 48, 56, 26);
     }
 
@@ -113,18 +113,18 @@ internal static class FishingArt
     private static void Seaweed(Sketch k)
     {
         var green = Ink.Hex("#3FAE3A");
-        k.Part(Shape.Curve(9, 30, 98, 20, 70, 36, 46, 24, 16), Ink.Darken(green, 0.1f), 0.4f);
-        k.Part(Shape.Curve(11, 52, 98, 62, 66, 44, 40, 56, 8), green, 0.4f);
-        k.Part(Shape.Curve(8, 72, 98, 82, 76, 68, 56, 80, 32), Ink.Lighten(green, 0.15f), 0.4f);
+        k.Part(Shape.Curve(9, 30, 92, 20, 68, 36, 44, 24, 14), Ink.Darken(green, 0.1f), 0.4f);
+        k.Part(Shape.Curve(11, 52, 92, 62, 64, 44, 38, 56, 8), green, 0.4f);
+        k.Part(Shape.Curve(8, 72, 92, 82, 74, 68, 54, 80, 30), Ink.Lighten(green, 0.15f), 0.4f);
     }
 
     private static void Coral(Sketch k)
     {
         var pink = Ink.Hex("#FF7F9E");
-        var coral = Shape.Capsule(50, 96, 50, 44, 7) | Shape.Capsule(50, 66, 28, 38, 6) | Shape.Capsule(28, 38, 24, 14, 5)
+        var coral = Shape.Capsule(50, 90, 50, 44, 7) | Shape.Capsule(50, 66, 28, 38, 6) | Shape.Capsule(28, 38, 24, 14, 5)
             | Shape.Capsule(50, 60, 74, 30, 6) | Shape.Capsule(74, 30, 80, 10, 5) | Shape.Capsule(50, 44, 54, 12, 5)
             | Shape.Capsule(30, 52, 14, 42, 4.5f) | Shape.Capsule(68, 46, 88, 46, 4.5f);
-        k.Part(coral, Paint.Vertical(10, Ink.Lighten(pink, 0.3f), 96, Ink.Darken(pink, 0.2f)), pink, 0.5f);
+        k.Part(coral, Paint.Vertical(10, Ink.Lighten(pink, 0.3f), 92, Ink.Darken(pink, 0.2f)), pink, 0.5f);
         k.Dots(coral, 14, 7, 1.6f, Ink.Lighten(pink, 0.55f));
     }
 

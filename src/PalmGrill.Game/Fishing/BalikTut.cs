@@ -160,6 +160,7 @@ public partial class BalikTut : Behaviour
             ShowBoatPicture(i);
         }
         started = true;
+        FishingBtnCheckerVoid();
         StartRoutine(CheckFishingLater());
     }
 

@@ -37,11 +37,12 @@ public static class FishingRules
     /// <summary>The speed-up control's factor for the fight clock.</summary>
     public const float SpeedUpFactor = 3f;
 
-    public static readonly TimeSpan AnchorLevelWait = TimeSpan.FromMinutes(30);
-    public static readonly TimeSpan AnchorGiftWait = TimeSpan.FromHours(3);
+    public static TimeSpan AnchorLevelWait => TimeSpan.FromMinutes(30);
+
+    public static TimeSpan AnchorGiftWait => TimeSpan.FromHours(3);
 
     /// <summary>What one skip of a wait takes off (the fishing countdown, the anchor level's wait).</summary>
-    public static readonly TimeSpan SkipStep = TimeSpan.FromMinutes(10);
+    public static TimeSpan SkipStep => TimeSpan.FromMinutes(10);
 
     public const int AnchorGift = 10;
 

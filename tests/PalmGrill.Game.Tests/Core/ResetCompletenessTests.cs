@@ -20,6 +20,9 @@ public class ResetCompletenessTests
         "PermanentUpgrades.Rows", "foto2.StoreSizes", "SavedStates.All", "PageTable.All",
         "Lang.English", "Lang.ProductTable", "Lang.Keys", "LangCodes.Codes", "LangCodes.Names", "LangTable.Empty",
         "IslandTemplates.Json", "IslandTemplates.Shirts", "UpgradeTekli.KindIcons", "SoundManager.ClipTable", "SoundManager.ClipPaths",
+        "FishingRules.KindFolders", "FishingRules.NormalChest", "FishingRules.RareChest", "FishingTables.Json", "FishingSavedState.KeptKeys",
+        "BalikciEsya.StatKeys", "BalikciEsya.SlotKeys", "EsyaUretici.Carries", "BalikTut.KindNames", "BalikChestOpen.ScrollIcons",
+        "BalikMalzemesi.QualityNames", "BalikMalzemesi.QualityTiles", "BalikMalzemesi.QualityColors",
     ];
 
     private static IEnumerable<FieldInfo> GameStatics() =>
