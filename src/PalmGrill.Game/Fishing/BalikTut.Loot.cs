@@ -219,7 +219,8 @@ public partial class BalikTut
     {
         if (_boatPictures[slot] is not { } img) return;
         var piece = Esyalar[slot];
-        img.Object.SetActive(piece != null);
+        // the picture sits on its plate; an empty slot shows neither
+        (img.Object.Parent ?? img.Object).SetActive(piece != null);
         if (piece != null) img.Icon = "Balikicons/" + piece.Icon;
     }
 

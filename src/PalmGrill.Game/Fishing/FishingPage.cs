@@ -467,9 +467,9 @@ public static class FishingPage
         var have = Ui.Label(crystals.Object, "have", "", Ui.Center, Vector2.Zero, new Vector2(330, 72), 44, Rgba.White, bold: true);
         card.AddBehaviour(new CrystalCounter { Label = have });
 
-        var now = Column(card, "now", new Vector2(40, 380), out bt._levelNow, new Rgba(230, 236, 248));
-        var next = Column(card, "next", new Vector2(500, 380), out bt._levelNext, new Rgba(226, 246, 226));
-        Ui.Icon(card, "to", "arrow", Ui.Top, new Vector2(0, 560), new Vector2(80, 80));
+        var now = Column(card, "now", new Vector2(30, 380), out bt._levelNow, new Rgba(230, 236, 248));
+        var next = Column(card, "next", new Vector2(510, 380), out bt._levelNext, new Rgba(226, 246, 226));
+        Ui.Icon(card, "to", "arrow", Ui.Top, new Vector2(0, 610), new Vector2(60, 60));
         for (var k = 0; k < FishingRules.QualityCount; k++)
         {
             bt._chancesNow[k] = ChanceLine(now, k);

@@ -99,10 +99,10 @@ public static class FishingScenery
         var gear = new UiImage[FishingRules.SlotCount];
         for (var i = 0; i < gear.Length; i++)
         {
-            // the gear in use hangs along the hull
-            gear[i] = Ui.Icon(boatImage.Object, "gear" + i, "Balikicons/sopa/1", Vector2.Zero, new Vector2(90 + i * 54, 262), new Vector2(54, 54));
-            gear[i].Pivot = new Vector2(0.5f, 0.5f);
-            gear[i].Object.SetActive(false);
+            // the gear in use hangs along the hull, each piece on a round plate
+            var plate = Ui.Box(boatImage.Object, "plate" + i, Vector2.Zero, new Vector2(92 + i * 52, 256), new Vector2(48, 48), new Rgba(255, 250, 236, 235), 24);
+            plate.Pivot = new Vector2(0.5f, 0.5f);
+            gear[i] = Ui.Icon(plate.Object, "gear", "Balikicons/sopa/1", Ui.Center, Vector2.Zero, new Vector2(44, 44));
         }
         var front = Picture(root, "seafront", new Vector2(0, Surface - 20), new Vector2(Width, 90), tile =>
         {
@@ -201,7 +201,7 @@ public static class FishingScenery
 
     private static (UiSlider Bar, UiLabel Text, SceneObject Stun, UiElement NumbersAt) Bar(SceneObject parent, string name, Vector2 at, string icon, Rgba fill)
     {
-        var box = Ui.Box(parent, name, Vector2.Zero, at, new Vector2(440, 96), new Rgba(20, 40, 70, 190), 30);
+        var box = Ui.Box(parent, name, Vector2.Zero, at, new Vector2(440, 96), new Rgba(20, 40, 70, 235), 30);
         box.Pivot = Vector2.Zero;
         Ui.Icon(box.Object, "icon", icon, Ui.Left, new Vector2(-14, 0), new Vector2(110, 110)).Pivot = new Vector2(0, 0.5f);
         var bar = Ui.Add(box.Object, "bar", new UiSlider { FillColor = fill, BackColor = new Rgba(255, 255, 255, 50), CornerRadius = 20 });
