@@ -88,6 +88,13 @@ public class BalikChestOpen : Behaviour
         _paraodul = FishingRules.ChestMoney(GameManager.toplamsaniyelikkazanc, GameManager.BulunduguBolum);
         if (_paraLabel != null) _paraLabel.Text = "<sprite=0>" + ShortScaleString.parseDouble(_paraodul, 1, 1000000);
         if (_title != null) _title.Text = GameText.Get("oduller");
+        // a chest already opened (the page was closed while its rewards came out) only waits to be put away
+        if (!BalikTut.SandikBekliyor)
+        {
+            _closebtn?.SetActive(true);
+            _tapHint?.Object.SetActive(false);
+            clicked = true;
+        }
         BalikTut.Ses(SoundManager._buble);
     }
 

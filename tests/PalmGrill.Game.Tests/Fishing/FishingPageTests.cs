@@ -377,7 +377,11 @@ public class FishingPageTests
         bt.Reward6Granted();
         Assert.Equal(GameManager.Crystal, crystals + (outs[1] ? 3 : 0));
 
-        Assert.True(run.Host.RunUntil(() => chest.Done, 4));
+        // closed while the rewards come out, the page shows the opened chest ready to be put away
+        bt.ClosePage(true);
+        Open(run);
+        Assert.True(bt._chestArea.ActiveSelf);
+        Assert.True(chest.Done);
         run.TapUi(chest._closebtn!.Get<Engine.UI.UiButton>()!);
         Assert.False(bt._chestArea.ActiveSelf);
     }
@@ -402,7 +406,7 @@ public class FishingPageTests
         Assert.False(bt.Fishing_isCountingDown);
         Assert.True(bt._startLabel!.ActiveSelf);
         Assert.Equal(saved - TimeSpan.FromMinutes(10).Ticks, GameSave.Store.LoadLong("BalikciFishingCountdownStartTime"));
-        run.TapUi(bt._startBtn);
+        run.TapUi(bt._startBtn!);
         Assert.True(bt.isSavasClicked);
         // the fish of the second fight was drawn for a catch counter of 2: a countdown of two minutes
         Assert.Equal(TimeSpan.FromMinutes(2), bt.Fishing_countdownDuration);
@@ -447,5 +451,39 @@ public class FishingPageTests
         Assert.True(bt._chest.Cikanlar[3]);
         Assert.Equal(0, GameSave.Store.LoadInt(BalikTut.BekleyenSandikKey));
         Assert.Equal(2, GameSave.Store.LoadInt("SimdiyeKadarTutulanBalik"));
+    }
+
+    [Fact]
+    public void The_page_plays_its_sounds_on_the_fishing_channels_while_the_restaurant_keeps_quiet()
+    {
+        using var run = new GameRun(prepare: Gear(5000, 5000, _ =>
+        {
+            foreach (var path in SoundManager.ClipPaths)
+                Engine.Scenes.World.Current.Clips.Add(new Engine.Audio.AudioClip(path, new float[500], 1000));
+        }));
+        run.UntilIslandReady();
+        var device = (Engine.Audio.SilentAudioDevice)run.World.Audio;
+        var bt = Open(run);
+        var sound = SoundManager.instance!;
+        Assert.True(sound.AmbianceSource.IsPlaying);
+        Assert.Equal("Music/balikback", sound.AmbianceSource.Clip!.Name);
+        var from = device.History.Count;
+        run.TapUi(bt._allbtns[1]!);
+        run.Host.RunSeconds(2.5f);
+        run.TapUi(bt._dropBtn!);
+        if (bt._dahaiyibiritemsorusu!.ActiveSelf) run.TapUi(bt._questionButton!.Object.Parent!.Get<Engine.UI.UiButton>()!);
+        if (bt.isLooting) run.TapUi(bt._dropBtn!);
+        run.TapUi(bt._allbtns[2]!);
+        run.TapUi(bt._startBtn!);
+        Assert.True(run.Host.RunUntil(() => !bt.isSavasClicked, 15));
+        var fishing = device.History.Skip(from).Where(p => p.Source == "AmbianceSourceEfx").Select(p => p.Clip).ToList();
+        Assert.Equal(["Music/anchor", "Music/finded", "Music/bass"], fishing.Take(3));
+        Assert.Contains("Music/oltaat", fishing);
+        Assert.Contains("Music/bensaldir", fishing);
+        Assert.Contains("Music/catch", fishing);
+        // every sound of the page went to its own channels
+        Assert.DoesNotContain(device.History.Skip(from), p => p.Source is "efxSource" or "CashSource" && p.Volume > 0);
+        bt.ClosePage(true);
+        Assert.False(sound.AmbianceSource.IsPlaying);
     }
 }
