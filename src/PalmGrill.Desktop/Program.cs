@@ -26,6 +26,18 @@ public static class Program
         var width = new Option<int>("--width") { Description = "Window width in pixels", DefaultValueFactory = _ => 540 };
         var height = new Option<int>("--height") { Description = "Window height in pixels", DefaultValueFactory = _ => 960 };
         var script = new Option<string?>("--script") { Description = "Taps to play before the screenshot: 't:x,y;...' (see docs/PLAYING.md)" };
+        var set = new Option<string[]>("--set")
+        {
+            Description = "A setting as KEY=VALUE, over settings.json and PALMGRILL_* variables (e.g. Cloud:Address=http://host:5287/PalmGrill/cloud); may be repeated",
+            Recursive = true,
+            Arity = ArgumentArity.ZeroOrMore,
+            AllowMultipleArgumentsPerToken = false,
+        };
+        set.Validators.Add(r =>
+        {
+            foreach (var pair in r.GetValueOrDefault<string[]>() ?? [])
+                if (pair.IndexOf('=') <= 0) r.AddError($"--set takes KEY=VALUE (got \"{pair}\").");
+        });
 
         Range(width, MinWidth, MaxSide);
         Range(height, MinHeight, MaxSide);
@@ -39,7 +51,7 @@ public static class Program
         });
 
         var root = new RootCommand("PalmGrill — an idle restaurant tycoon on fourteen islands");
-        foreach (var o in new Option[] { dataDir, lang, verbose, screenshot, after, width, height, script }) root.Options.Add(o);
+        foreach (var o in new Option[] { dataDir, lang, verbose, screenshot, after, width, height, script, set }) root.Options.Add(o);
         root.SetAction(r => WindowHost.Run(new WindowOptions
         {
             DataDir = ResolveDataDir(r.GetValue(dataDir)),
@@ -47,9 +59,11 @@ public static class Program
             Verbose = r.GetValue(verbose),
             Screenshot = r.GetValue(screenshot),
             ScreenshotAfter = r.GetValue(after),
-            Width = r.GetValue(width),
-            Height = r.GetValue(height),
+            // a size given on the command line wins over the one in the settings
+            Width = r.GetResult(width) is { Implicit: false } ? r.GetValue(width) : null,
+            Height = r.GetResult(height) is { Implicit: false } ? r.GetValue(height) : null,
             Script = r.GetValue(script),
+            Settings = r.GetValue(set) ?? [],
         }, error));
 
         var seconds = new Option<float>("--seconds") { Description = "Seconds of play to simulate", DefaultValueFactory = _ => 120f };
@@ -59,15 +73,21 @@ public static class Program
         var island = new Option<int?>("--island") { Description = "Start on this island with a fresh save" };
         var full = new Option<bool>("--full") { Description = "With --bot: play on for all --seconds even once the island is complete" };
         var replaceSave = new Option<bool>("--replace-save") { Description = "With --island: start over an existing save, keeping a copy of it first" };
+        var sessions = new Option<int>("--sessions") { Description = "Play --seconds, close the game, move the clock on by --away and start it again, this many times", DefaultValueFactory = _ => 1 };
+        var away = new Option<float>("--away") { Description = "Seconds the game stays closed between two sessions", DefaultValueFactory = _ => 0f };
+        var without = new Option<string[]>("--without") { Description = "With --bot: skills the bot leaves out (by name, e.g. Outfit), to measure what a feature is worth", AllowMultipleArgumentsPerToken = true };
+        var trace = new Option<string?>("--trace") { Description = "Write the island's counters every 5 simulated seconds to this CSV file (for balancing)" };
         Range(seconds, 0f, MaxSimSeconds, lowOpen: true);
         Range(fps, 1, 1000);
+        Range(sessions, 1, 1000);
+        Range(away, 0f, MaxSimSeconds);
         island.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<int?>() is { } n && (n < 1 || n > Game.Core.IslandTemplates.IslandCount))
                 r.AddError($"--island must be from 1 to {Game.Core.IslandTemplates.IslandCount} (got {n}).");
         });
         var sim = new Command("sim", "Run the game headless and print the state");
-        foreach (var o in new Option[] { seconds, seed, fps, bot, island, full, replaceSave }) sim.Options.Add(o);
+        foreach (var o in new Option[] { seconds, seed, fps, bot, island, full, replaceSave, sessions, away, without, trace }) sim.Options.Add(o);
         sim.SetAction(r => SimCommand.Run(new SimOptions
         {
             DataDir = r.GetValue(dataDir),
@@ -79,6 +99,11 @@ public static class Program
             Full = r.GetValue(full),
             Lang = r.GetValue(lang),
             ReplaceSave = r.GetValue(replaceSave),
+            Settings = r.GetValue(set) ?? [],
+            Sessions = r.GetValue(sessions),
+            Away = r.GetValue(away),
+            Without = r.GetValue(without) ?? [],
+            Trace = r.GetValue(trace),
         }, output, error));
         root.Subcommands.Add(sim);
 

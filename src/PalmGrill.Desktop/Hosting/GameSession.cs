@@ -1,5 +1,6 @@
 using System.Globalization;
 using PalmGrill.Engine.Core;
+using PalmGrill.Engine.Hosting;
 using PalmGrill.Engine.Save;
 using PalmGrill.Engine.Scenes;
 using PalmGrill.Game.Core;
@@ -10,9 +11,10 @@ namespace PalmGrill.Desktop.Hosting;
 public static class GameSession
 {
     /// <summary>Opens the save in <paramref name="dataDir"/> and starts the game in <paramref name="world"/>.</summary>
-    public static void Start(World world, string dataDir, string? lang)
+    public static void Start(World world, string dataDir, string? lang, PlatformServices? platform = null)
     {
         GameBootstrap.ResetStatics();
+        if (platform != null) world.Platform = platform;
         GameBootstrap.OpenSave(world, new SaveStore(dataDir, log: m => Log.Warn(m)));
         GameFolders.Data = dataDir;
         LoadingPage.DeviceLanguage = LanguageCulture(lang) ?? CultureInfo.CurrentUICulture.Name;

@@ -5,6 +5,7 @@ using PalmGrill.Engine.Save;
 using PalmGrill.Game.Core;
 using PalmGrill.Game.Missions;
 using PalmGrill.Game.Progression;
+using PalmGrill.Game.Restaurant;
 using PalmGrill.Game.Sim;
 
 namespace PalmGrill.Desktop.Hosting;
@@ -47,39 +48,76 @@ public static class SimCommand
         using var log = new FileLog(dataDir, console: false);
         using var exit = new ExitGuard();
         if (o.Island is { } island) PlaceOnIsland(dataDir, island);
-        var host = new HeadlessHost(o.Seed, o.Fps);
-        GameSession.Start(host.World, dataDir, o.Lang);
+        // the simulator backs up to the cloud like the window (a signed-in data folder uploads), but schedules no reminders
+        using var forms = new Platform.HttpFormClient();
+        var settings = new Platform.DesktopSettings(dataDir, o.Settings);
         var clock = Stopwatch.StartNew();
         var frames = (long)MathF.Ceiling(o.Seconds * o.Fps);
         double? completed = null;
-        if (o.Bot)
+        using var trace = o.Trace != null ? new SimTrace(o.Trace) : null;
+        HeadlessHost host = null!;
+        PlayerBot? bot = null;
+        var purchases = 0;
+        var longestGap = 0.0;
+        var played = 0.0;
+        DateTime? startUtc = null;
+        var every = o.Seconds > 7200 ? 600 : o.Seconds > 1800 ? 300 : 60;
+        for (var session = 1; session <= o.Sessions && !exit.QuitRequested; session++)
         {
-            var bot = new PlayerBot(host);
-            var every = o.Seconds > 7200 ? 600 : o.Seconds > 1800 ? 300 : 60;
-            var next = 0.0;
-            output.WriteLine("time     Para          income/s      stands  levels  rows");
-            for (long f = 0; f < frames && !exit.QuitRequested; f++)
+            if (session > 1)
             {
-                lock (exit.Gate) bot.Frame();
-                var t = host.World.Time.Time;
-                if (t >= next) { Line(output, t); next += every; }
-                if (completed == null && GameManager.Instance?.IslandReady == true && PlayerBot.IslandComplete)
-                {
-                    completed = t;
-                    Line(output, t);
-                    if (!o.Full) break;
-                }
+                // a real close: everything the game holds reaches the save, then the clock moves on while it is closed
+                lock (exit.Gate) GameBootstrap.Shutdown();
+                startUtc = host.Clock.UtcNow.AddSeconds(o.Away);
+                output.WriteLine(string.Create(Inv, $"-- closed, {FormatAway(o.Away)} away --"));
             }
-            output.WriteLine(string.Create(Inv, $"longest wait between purchases (before the last levels): {bot.LongestGap / 60:0.0} min; purchases {bot.Purchases}"));
+            host = new HeadlessHost(o.Seed + session - 1, o.Fps, startUtc);
+            GameSession.Start(host.World, dataDir, o.Lang, new Engine.Hosting.PlatformServices { Forms = forms, Settings = settings });
+            if (o.Sessions > 1) output.WriteLine(string.Create(Inv, $"session {session}/{o.Sessions}"));
+            if (o.Bot)
+            {
+                bot = new PlayerBot(host, bot?.Skills, o.Without);
+                var unknown = o.Without.Where(n => !bot.SkillNames.Contains(n, StringComparer.OrdinalIgnoreCase)).ToList();
+                if (unknown.Count > 0)
+                {
+                    error.WriteLine($"--without: no skill called {string.Join(", ", unknown)} (the skills are {string.Join(", ", bot.SkillNames)}).");
+                    return 2;
+                }
+                var next = 0.0;
+                if (session == 1) output.WriteLine("time     Para          income/s      stands  levels  rows");
+                for (long f = 0; f < frames && !exit.QuitRequested; f++)
+                {
+                    lock (exit.Gate) bot.Frame();
+                    var t = host.World.Time.Time;
+                    trace?.Sample(played + t);
+                    // a new session's first line waits for its island to open
+                    if (t >= next && (session == 1 || GameManager.Instance?.IslandReady == true)) { Line(output, played + t); next += every; }
+                    if (completed == null && GameManager.Instance?.IslandReady == true && PlayerBot.IslandComplete)
+                    {
+                        completed = played + t;
+                        Line(output, played + t);
+                        if (!o.Full && o.Sessions == 1) break;
+                    }
+                }
+                purchases += bot.Purchases;
+                longestGap = Math.Max(longestGap, bot.LongestGap);
+            }
+            else
+                for (long f = 0; f < frames && !exit.QuitRequested; f++)
+                {
+                    lock (exit.Gate) host.Frame();
+                    trace?.Sample(played + host.World.Time.Time);
+                }
+            played += host.World.Time.Time;
+        }
+        if (bot != null)
+        {
+            output.WriteLine(string.Create(Inv, $"longest wait between purchases (before the last levels): {longestGap / 60:0.0} min; purchases {purchases}"));
             bot.Report(output);
         }
-        else
-            for (long f = 0; f < frames && !exit.QuitRequested; f++)
-                lock (exit.Gate) host.Frame();
         exit.Shutdown();
         clock.Stop();
-        var simulated = host.World.Time.Time;
-        output.WriteLine(string.Create(Inv, $"simulated {simulated:0.#} s at {o.Fps} fps in {clock.Elapsed.TotalSeconds:0.00} s (seed {o.Seed})"));
+        output.WriteLine(string.Create(Inv, $"simulated {played:0.#} s{(o.Sessions > 1 ? $" in {o.Sessions} sessions" : "")} at {o.Fps} fps in {clock.Elapsed.TotalSeconds:0.00} s (seed {o.Seed})"));
         output.WriteLine($"scene        {host.World.Scenes.ActiveScene}");
         output.WriteLine($"island       {GameManager.BulunduguBolum}");
         output.WriteLine(string.Create(Inv, $"Para         {ShortScaleString.parseDouble(GameManager.Para, 1, 1000000, Inv)}"));
@@ -89,6 +127,11 @@ public static class SimCommand
         output.WriteLine($"stands       {GameManager.UpgradeBolgeler.Count(e => e.Kurulu)}/{GameManager.UpgradeBolgeler.Count} bought, {GameManager.UpgradeBolgeler.Sum(e => e.upgradeSayisi)} levels of {GameManager.UpgradeBolgeler.Count * GameManager.MaksimumUpgradeSayisi}");
         output.WriteLine($"rows bought  {UpgradeAllParent.sira}");
         output.WriteLine($"dishes sold  {GorevlerUi.Hizmetverileninsansayisi}");
+        var worn = Game.Items.itemler.WornKinds();
+        output.WriteLine($"missions     group {Math.Min(GorevlerUi.GorevSirasi, GameManager.MaksGorevSayisi)} of {GameManager.MaksGorevSayisi} done");
+        output.WriteLine(string.Create(Inv, $"outfits      {Game.Items.itemler.Tumitemler.Count(p => p.Owned)} pieces owned, wearing {(worn.Length > 0 ? string.Join(", ", worn) : "nothing")} (+{Game.Items.itemler.ToplamProfit():0.0}%); chests left {GameManager.Chest_Normal} normal, {GameManager.Chest_Golden} golden"));
+        if (GameManager.YalnizcaGemi && host.World.FindFirstLive<GemiHizmetleri>() is { } ships)
+            output.WriteLine($"ships        {Diagnostics.CountOf(ships, "sent")} sent, {Diagnostics.CountOf(ships, "served")} served, {GemiHizmetleri.AktifGemiler.Count} in port ({GemiHizmetleri.Bekleyenler()} waiting), {MusteriHizmetleri.AktifMusteriSayisi} customers active");
         output.WriteLine(completed is { } c ? string.Create(Inv, $"complete     after {c / 60:0.0} min") : "complete     no");
         if (temporary)
         {
@@ -96,6 +139,9 @@ public static class SimCommand
         }
         return 0;
     }
+
+    private static string FormatAway(float seconds) =>
+        seconds >= 3600 ? string.Create(Inv, $"{seconds / 3600:0.##} h") : seconds >= 60 ? string.Create(Inv, $"{seconds / 60:0.##} min") : string.Create(Inv, $"{seconds:0.#} s");
 
     private static void Line(TextWriter output, double t)
     {

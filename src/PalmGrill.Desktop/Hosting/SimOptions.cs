@@ -11,4 +11,17 @@ public sealed class SimOptions
     public string? Lang { get; init; }
     public bool Full { get; init; }
     public bool ReplaceSave { get; init; }
+    public IReadOnlyList<string> Settings { get; init; } = [];
+
+    /// <summary>Times the game is played, closed and started again on the same save.</summary>
+    public int Sessions { get; init; } = 1;
+
+    /// <summary>Seconds the clock moves on while the game is closed between two sessions.</summary>
+    public float Away { get; init; }
+
+    /// <summary>Names of the bot's skills to leave out (as <see cref="Game.Sim.BotSkill.Name"/> gives them).</summary>
+    public IReadOnlyList<string> Without { get; init; } = [];
+
+    /// <summary>A CSV file for the island's counters over time (sales, crystals, staff, each stand's level).</summary>
+    public string? Trace { get; init; }
 }

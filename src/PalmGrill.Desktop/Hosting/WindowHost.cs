@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using PalmGrill.Desktop.Rendering;
 using PalmGrill.Engine.Core;
+using PalmGrill.Engine.Hosting;
 using PalmGrill.Engine.Input;
 using PalmGrill.Engine.Scenes;
 using PalmGrill.Game.Core;
@@ -34,7 +35,9 @@ public static class WindowHost
         using var exit = new ExitGuard();
         Raylib.SetTraceLogLevel(o.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(o.Width, o.Height, "PalmGrill");
+        var settings = new Platform.DesktopSettings(o.DataDir, o.Settings);
+        var (width, height) = WindowSize(o, settings);
+        Raylib.InitWindow(width, height, "PalmGrill");
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -54,13 +57,24 @@ public static class WindowHost
         var audio = new Audio.RaylibAudioDevice();
         audio.Preload(world.Clips.All);
         world.Audio = audio;
-        GameSession.Start(world, o.DataDir, o.Lang);
+        using var forms = new Platform.HttpFormClient();
+        var platform = new PlatformServices
+        {
+            Forms = forms,
+            Settings = settings,
+            Links = new Platform.BrowserLinks(settings),
+            Clipboard = new Platform.RaylibClipboard(),
+            // a screenshot run is a tool's run of a few seconds: it leaves the player's reminders alone
+            Notifications = o.Screenshot == null ? new Platform.SystemdReminders(new Platform.ProcessRunner()) : new NoNotifications(),
+        };
+        GameSession.Start(world, o.DataDir, o.Lang, platform);
         var renderer = new Renderer(world, fonts, icons);
         var script = TapScript.Parse(o.Script);
         var shots = new Screenshots(Path.Combine(o.DataDir, "Screenshots"));
         var capture = new WindowCapture();
         world.Capture = capture;
 
+        var focus = new WindowFocus();
         var elapsed = 0f;
         var fixedStep = o.Screenshot != null; // screenshots are reproducible: every frame is exactly 1/60 s
         while (!Raylib.WindowShouldClose() && !exit.QuitRequested)
@@ -68,6 +82,7 @@ public static class WindowHost
             var dt = fixedStep ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), 0.25f);
             elapsed += dt;
             FeedInput(world, renderer, script, elapsed);
+            focus.Update(world, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
             lock (exit.Gate) world.Step(dt);
             renderer.Draw(elapsed);
             capture.Flush(world, renderer);
@@ -99,11 +114,28 @@ public static class WindowHost
             : null;
     }
 
+    /// <summary>The window's size: the command line's, else the settings', else 540×960, within the allowed sizes.</summary>
+    public static (int Width, int Height) WindowSize(WindowOptions o, Platform.DesktopSettings settings)
+    {
+        var w = o.Width ?? settings.Int("Window:Width") ?? 540;
+        var h = o.Height ?? settings.Int("Window:Height") ?? 960;
+        return (Math.Clamp(w, Program.MinWidth, Program.MaxSide), Math.Clamp(h, Program.MinHeight, Program.MaxSide));
+    }
+
     private static readonly (KeyboardKey Raylib, Key Game)[] Keys =
     {
-        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter),
-        (KeyboardKey.F12, Key.F12), (KeyboardKey.S, Key.S), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
-        (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.F12, Key.F12), (KeyboardKey.S, Key.S), (KeyboardKey.V, Key.V), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Backspace, Key.Backspace),
+        (KeyboardKey.Delete, Key.Delete), (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End), (KeyboardKey.Insert, Key.Insert),
+        (KeyboardKey.LeftControl, Key.Control), (KeyboardKey.RightControl, Key.Control),
+        (KeyboardKey.LeftShift, Key.Shift), (KeyboardKey.RightShift, Key.Shift),
+    };
+
+    // keys that repeat while held, as in any text box
+    private static readonly (KeyboardKey Raylib, Key Game)[] Repeating =
+    {
+        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Delete, Key.Delete),
     };
 
     private static void FeedInput(World world, Renderer renderer, TapScript script, float elapsed)
@@ -123,6 +155,18 @@ public static class WindowHost
             if (wheel != 0) input.AddWheel(wheel);
         }
         // a key tapped and let go within one frame still counts as a press (Escape closes a page with it)
-        foreach (var (rk, gk) in Keys) input.SetKey(gk, Raylib.IsKeyDown(rk) || Raylib.IsKeyPressed(rk));
+        // two keys share a game key (both Ctrl keys): it is down while either is
+        var held = new HashSet<Key>();
+        foreach (var (rk, gk) in Keys)
+            if (Raylib.IsKeyDown(rk) || Raylib.IsKeyPressed(rk)) held.Add(gk);
+        foreach (var (_, gk) in Keys) input.SetKey(gk, held.Contains(gk));
+        foreach (var (rk, gk) in Repeating)
+            if (Raylib.IsKeyPressedRepeat(rk)) input.PressKey(gk);
+        // a key pressed and let go between two frames is only in the queue of presses: it still counts
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            foreach (var (rk, gk) in Keys)
+                if ((int)rk == k) input.PressKey(gk);
+        // the characters typed this frame, as the system's keyboard layout made them
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) input.AddTyped(c);
     }
 }

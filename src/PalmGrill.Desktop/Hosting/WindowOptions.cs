@@ -7,7 +7,10 @@ public sealed class WindowOptions
     public bool Verbose { get; init; }
     public string? Screenshot { get; init; }
     public float ScreenshotAfter { get; init; } = 8;
-    public int Width { get; init; } = 540;
-    public int Height { get; init; } = 960;
+    /// <summary>The window's size from the command line; null takes the settings' "Window:Width" / "Window:Height", else 540×960.</summary>
+    public int? Width { get; init; }
+    public int? Height { get; init; }
     public string? Script { get; init; }
+    /// <summary>"--set KEY=VALUE" pairs.</summary>
+    public IReadOnlyList<string> Settings { get; init; } = [];
 }

@@ -40,7 +40,11 @@ public sealed class UiPainter
                 var sr = _d.R(clip.Value);
                 Raylib.BeginScissorMode((int)sr.X, (int)sr.Y, (int)MathF.Ceiling(sr.Width), (int)MathF.Ceiling(sr.Height));
             }
-            else if (clip is not { } cr || cr.Overlaps(r)) PaintElement(e, r, alpha);
+            else if (clip is not { } cr || cr.Overlaps(r))
+            {
+                if (e is UiTextField field) PaintTextField(field, r, alpha, clip);
+                else PaintElement(e, r, alpha);
+            }
         }
         RectF? childClip = clip;
         if (e is UiScrollView sv)
@@ -71,6 +75,38 @@ public sealed class UiPainter
             case UiLabel l: _d.Layout(l.Layout, alpha, l.Outline); break;
             case UiImage i: PaintImage(i, r, alpha); break;
             case UiSlider s: PaintSlider(s, r, alpha); break;
+        }
+    }
+
+    /// <summary>A text box: its panel (outlined in the focus colour while typed into), the text cut to the box, the caret.</summary>
+    private void PaintTextField(UiTextField f, RectF r, float alpha, RectF? clip)
+    {
+        var focused = f.IsFocused;
+        _d.RoundRect(r, f.CornerRadius, Draw2D.C(f.Color, alpha));
+        var outline = focused ? f.FocusColor : f.Outline ?? f.FocusColor;
+        _d.RoundRectLines(r, f.CornerRadius, focused ? f.OutlineWidth * 1.5f : f.OutlineWidth, Draw2D.C(outline, alpha));
+        var inner = new RectF(r.X + UiTextField.Padding * 0.5f, r.Y, r.Width - UiTextField.Padding, r.Height);
+        var cut = clip is { } c ? c.Intersect(inner) : inner;
+        if (cut.Width <= 0 || cut.Height <= 0) return;
+        var sr = _d.R(cut);
+        Raylib.BeginScissorMode((int)sr.X, (int)sr.Y, (int)MathF.Ceiling(sr.Width), (int)MathF.Ceiling(sr.Height));
+        var size = f.FontSize;
+        var top = r.Y + (r.Height - size * 1.18f) * 0.5f;
+        var empty = f.Text.Length == 0;
+        var shown = empty ? f.Placeholder : f.ShownText;
+        var color = empty ? f.PlaceholderColor : f.TextColor;
+        if (shown.Length > 0)
+            _d.Fonts.Draw(shown, new Vector2((empty ? r.X + UiTextField.Padding : f.TextLeft) * _d.Scale, top * _d.Scale), size * _d.Scale, Draw2D.C(color, alpha), false);
+        if (f.CaretVisible)
+        {
+            var x = empty ? r.X + UiTextField.Padding : f.CaretX;
+            _d.RoundRect(new RectF(x - 2, r.Y + r.Height * 0.2f, 4, r.Height * 0.6f), 0, Draw2D.C(f.FocusColor, alpha));
+        }
+        Raylib.EndScissorMode();
+        if (clip is { } outer)
+        {
+            var o = _d.R(outer);
+            Raylib.BeginScissorMode((int)o.X, (int)o.Y, (int)MathF.Ceiling(o.Width), (int)MathF.Ceiling(o.Height));
         }
     }
 

@@ -22,6 +22,10 @@ public sealed partial class WorldPainter
         Palette3D.Skin, Palette3D.SkinDark, new(224, 172, 130, 255), new(150, 100, 70, 255),
     };
 
+    // the manager's outfit last drawn and the key of its cached mesh
+    private IReadOnlyList<string>? _managerWorn;
+    private string _managerKey = "manager";
+
     private static Matrix4x4 Lift(Matrix4x4 m, float y) => m * Matrix4x4.CreateTranslation(0, y, 0);
 
     private static Matrix4x4 Squash(Matrix4x4 m, float sx, float sy) => Matrix4x4.CreateScale(sx, sy, sx) * m;
@@ -175,6 +179,12 @@ public sealed partial class WorldPainter
             case "manager":
                 DrawEmployee(v, cam, time);
                 return;
+            case "ship":
+                DrawShip(v, time);
+                return;
+            case "jetski":
+                DrawJetSki(v, time);
+                return;
             case "hire":
             {
                 DrawPart("hire", b => PropMeshes.Person(b, Matrix4x4.Identity, new Color(200, 210, 225, 255), new Color(170, 180, 195, 255), new Color(215, 222, 232, 255), true), m);
@@ -264,9 +274,23 @@ public sealed partial class WorldPainter
         if (v.Motion == VisualMotion.Walk) m = Lift(m, MathF.Abs(MathF.Sin(time * 11f + v.Variant)) * 0.1f);
         else if (v.Motion == VisualMotion.Rest) m = Squash(m, 1f, 1f + 0.025f * MathF.Sin(time * 2f));
         var manager = v.Kind == "manager";
-        DrawPart(manager ? "manager" : "employee" + v.Variant % 3, b => PropMeshes.Person(b, Matrix4x4.Identity,
-            Palette3D.White, Hair[(v.Variant + 2) % Hair.Length], Skins[v.Variant % Skins.Length], true,
-            manager ? new Color(230, 70, 60, 255) : new Color(66, 133, 220, 255)), m);
+        var hair = Hair[(v.Variant + 2) % Hair.Length];
+        var skin = Skins[v.Variant % Skins.Length];
+        if (manager && v.Worn.Count > 0)
+        {
+            // the manager in his worn pieces: one cached mesh per outfit, its key made only when the outfit changes
+            if (!ReferenceEquals(_managerWorn, v.Worn))
+            {
+                _managerWorn = v.Worn;
+                _managerKey = "manager|" + string.Join('|', v.Worn);
+            }
+            var worn = v.Worn;
+            DrawPart(_managerKey, b => OutfitMeshes.DressedManager(b, Matrix4x4.Identity, worn, hair, skin), m);
+        }
+        else
+            DrawPart(manager ? "manager" : "employee" + v.Variant % 3, b => PropMeshes.Person(b, Matrix4x4.Identity,
+                Palette3D.White, hair, skin, true,
+                manager ? new Color(230, 70, 60, 255) : new Color(66, 133, 220, 255)), m);
         var pos = o.Position;
         if (v.Icon is { } dish)
         {

@@ -67,8 +67,67 @@ public sealed class InputState
 
     public bool WasKeyPressed(Key key) => _pressed[(int)key];
 
+    /// <summary>A press without a change of state: the system's key repeat while a key is held.</summary>
+    public void PressKey(Key key) => _pressed[(int)key] = true;
+
+    /// <summary>Forgets this frame's press of <paramref name="key"/>, so nothing after the one that used it sees it.</summary>
+    public void Consume(Key key) => _pressed[(int)key] = false;
+
+    // ---- typed text and the keyboard's focus ----
+
+    private readonly System.Text.StringBuilder _typed = new();
+
+    /// <summary>The characters typed this frame, in order (the system's text input: layouts, dead keys and all).</summary>
+    public string TypedText => _typed.ToString();
+
+    /// <summary>Adds a typed character by its code point; control characters are not text and are left out.</summary>
+    public void AddTyped(int codePoint)
+    {
+        if (codePoint <= 0 || codePoint > 0x10FFFF || (codePoint >= 0xD800 && codePoint <= 0xDFFF)) return;
+        var text = char.ConvertFromUtf32(codePoint);
+        if (text.Length == 1 && char.IsControl(text[0])) return;
+        _typed.Append(text);
+    }
+
+    /// <summary>Adds typed text (a test, a script).</summary>
+    public void AddTyped(string text)
+    {
+        foreach (var rune in text.EnumerateRunes()) AddTyped(rune.Value);
+    }
+
+    /// <summary>
+    /// What has the keyboard: a focused text field gets the typed text and the keys first, each frame before any
+    /// update, and what it uses never reaches the game's shortcuts.
+    /// </summary>
+    public IKeyboardTarget? Focus { get; private set; }
+
+    public void SetFocus(IKeyboardTarget? target)
+    {
+        if (ReferenceEquals(Focus, target)) return;
+        var old = Focus;
+        Focus = target;
+        old?.FocusLost();
+    }
+
+    /// <summary>Gives the frame's keyboard to the focused target, or drops a focus that can no longer type.</summary>
+    internal void DispatchKeyboard()
+    {
+        var target = Focus;
+        if (target == null) return;
+        if (!target.AcceptsKeyboard)
+        {
+            SetFocus(null);
+            return;
+        }
+        target.HandleKeyboard(this);
+        // the field owns the keyboard while it has the focus: no shortcut fires on what was typed into it
+        Array.Clear(_pressed);
+        _typed.Clear();
+    }
+
     internal void EndFrame()
     {
+        _typed.Clear();
         Pressed = false;
         Released = false;
         Delta = Vector2.Zero;

@@ -46,6 +46,8 @@ public sealed class PointerDispatcher
         {
             _pressedLists.Clear();
             var ui = PickUi(input.Position);
+            // a press anywhere but on the focused field takes the keyboard's focus away from it
+            if (input.Focus != null && !ReferenceEquals(input.Focus, ui)) input.SetFocus(null);
             if (ui != null)
             {
                 PressOnUi = true;

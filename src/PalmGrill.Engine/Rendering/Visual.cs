@@ -51,6 +51,9 @@ public sealed class Visual : Behaviour
 
     public int Count2 { get; set; }
 
+    /// <summary>Kinds of the accessories a figure wears over its own look (a hat, a coat, a tool in hand); empty for none.</summary>
+    public IReadOnlyList<string> Worn { get; set; } = [];
+
     /// <summary>The player can pay for what the look offers.</summary>
     public bool Affordable { get; set; }
 

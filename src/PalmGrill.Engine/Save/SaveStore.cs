@@ -151,6 +151,24 @@ public sealed class SaveStore
         return store;
     }
 
+    /// <summary>
+    /// Reads the bytes of a save file into a store that lives in memory only (a downloaded cloud copy, an upload
+    /// about to be sent), without touching any file; null with the reason when they are not a readable save.
+    /// </summary>
+    public static SaveStore? FromBytes(byte[] bytes, out string? problem)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        if (!TryParse(bytes, strict: true, out var entries, out var why, out _))
+        {
+            problem = why;
+            return null;
+        }
+        problem = null;
+        var store = Detached();
+        store._entries = entries;
+        return store;
+    }
+
     public string Folder { get; }
     public string FileName { get; }
     public string FilePath { get; }
@@ -349,6 +367,20 @@ public sealed class SaveStore
         return true;
     }
 
+    /// <summary>
+    /// Writes the save as it stands now (pending changes included) to another file of the data folder,
+    /// atomically, and leaves the save itself as it is: a restore point kept beside the save.
+    /// </summary>
+    /// <returns>false when the copy could not be written (the problem is logged; no half file is left).</returns>
+    public bool WriteCopy(string name)
+    {
+        CheckFileName(name);
+        if (_detached) throw new InvalidOperationException("A detached store has no folder to write a copy in.");
+        if (name == FileName) throw new ArgumentException("A copy cannot replace the save itself.", nameof(name));
+        Serialise();
+        return TryWriteFile(Path.Combine(Folder, name), _buffer.WrittenSpan, out _);
+    }
+
     /// <summary>Last write time of a file of the data folder (the save file by default) in UTC, or null when it does not exist.</summary>
     public DateTime? GetFileTimestampUtc(string? name = null)
     {
@@ -379,9 +411,18 @@ public sealed class SaveStore
         double.TryParse(text, DoubleStyle, CultureInfo.InvariantCulture, out value)
         || double.TryParse(text, DoubleStyle, CultureInfo.CurrentCulture, out value);
 
-    internal static bool TryParseDate(string text, out DateTime value)
+    /// <summary>
+    /// A date text as the store reads it back: the invariant round-trip form, or a general date of the current or
+    /// the invariant culture (texts of older saves); the result is UTC. False for anything else.
+    /// </summary>
+    public static bool TryParseDate(string? text, out DateTime value)
     {
         const DateTimeStyles utc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
+        if (text == null)
+        {
+            value = default;
+            return false;
+        }
         if (DateTime.TryParseExact(text, "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out value)
             || DateTime.TryParse(text, CultureInfo.CurrentCulture, utc, out value)
             || DateTime.TryParse(text, CultureInfo.InvariantCulture, utc, out value))
@@ -496,8 +537,23 @@ public sealed class SaveStore
     private bool WriteAtomically(ReadOnlySpan<byte> bytes)
     {
         if (_detached) return true;
+        if (TryWriteFile(FilePath, bytes, out var error))
+        {
+            SetWriteProblem(null);
+            return true;
+        }
+        if (WriteProblem != error)
+            _log($"Could not write {FilePath}: {error}. The previous file is unchanged; the change is kept in memory and written when it can be.");
+        _skipsBeforeRetry = RetryAfterFlushes;
+        SetWriteProblem(error);
+        return false;
+    }
+
+    // Temporary file, flushed to disk, renamed over the target: the target is always either its old or its new self.
+    private bool TryWriteFile(string path, ReadOnlySpan<byte> bytes, out string error)
+    {
         // A name of its own per write, so two writers can never share (and truncate) one temporary file.
-        var temp = $"{FilePath}.{Environment.ProcessId}-{++_writeNumber}.tmp";
+        var temp = $"{path}.{Environment.ProcessId}-{++_writeNumber}.tmp";
         try
         {
             if (!_folderReady)
@@ -511,19 +567,17 @@ public sealed class SaveStore
                 stream.Flush(flushToDisk: true);
             }
             BeforeReplace?.Invoke(temp);
-            File.Move(temp, FilePath, overwrite: true);
-            SetWriteProblem(null);
+            File.Move(temp, path, overwrite: true);
+            error = "";
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // The folder may have been removed under us; look for it again next time.
             _folderReady = false;
-            if (WriteProblem != ex.Message)
-                _log($"Could not write {FilePath}: {ex.Message}. The previous file is unchanged; the change is kept in memory and written when it can be.");
+            if (path != FilePath) _log($"Could not write {path}: {ex.Message}.");
             TryDelete(temp);
-            _skipsBeforeRetry = RetryAfterFlushes;
-            SetWriteProblem(ex.Message);
+            error = ex.Message;
             return false;
         }
     }

@@ -19,7 +19,7 @@ namespace PalmGrill.Engine.Scenes;
 ///   1. time advances (scaled and unscaled);
 ///   2. OnStart of behaviours that became live since the last frame;
 ///   3. pointer press/release: OnPress/OnRelease of the hit object (interface first, then the front-most
-///      world collider under the main camera);
+///      world collider under the main camera); then the focused text field takes the typed text and keys;
 ///   4. OnUpdate of every live behaviour;
 ///   5. timed routines (a routine started this frame ran to its first wait already; waits count from the next frame);
 ///   6. OnLateUpdate;
@@ -28,6 +28,9 @@ namespace PalmGrill.Engine.Scenes;
 ///   9. scene swap (a load asked for anywhere in this frame takes effect here) or a step of an asynchronous load;
 ///  10. destroys asked for in this frame;
 ///  11. input frame end, then <see cref="World.FrameEnded"/> (the save store writes what the frame changed).
+/// Pause and focus news from the host (<see cref="World.ReportPause"/>, <see cref="World.ReportFocus"/>, or a
+/// wall-clock gap between two frames, which counts as a pause and a resume) reach OnApplicationPause and
+/// OnApplicationFocus of every started live behaviour right after step 2, in the order it happened.
 /// Objects created during a frame start in the next one. Objects added or removed during a frame take effect at
 /// a safe point of the frame, never mid-iteration.
 /// </summary>
@@ -116,6 +119,12 @@ public abstract class Behaviour
 
     /// <summary>The pointer went up after pressing this object (wherever it is now).</summary>
     protected internal virtual void OnRelease() { }
+
+    /// <summary>The application went to the background (true) or came back from it (false).</summary>
+    protected internal virtual void OnApplicationPause(bool paused) { }
+
+    /// <summary>The application lost (false) or regained (true) the input focus.</summary>
+    protected internal virtual void OnApplicationFocus(bool focused) { }
 
     protected internal virtual void OnTriggerEnter(SceneObject other) { }
     protected internal virtual void OnTriggerExit(SceneObject other) { }

@@ -19,6 +19,8 @@ public sealed class World
     private readonly List<Behaviour> _startQueue = new();
     private readonly List<SceneObject> _destroyQueue = new();
     private int _removedBehaviours;
+    private readonly List<(bool Pause, bool Value)> _appNews = new();
+    private DateTime _lastStepClock;
 
     public World(IClock? clock = null, GameRandom? random = null)
     {
@@ -50,6 +52,9 @@ public sealed class World
     public IScreenCapture? Capture { get; set; }
 
     public ITextMeasurer TextMeasurer { get; set; } = new SimpleTextMeasurer();
+
+    /// <summary>The network, links, clipboard, reminders and the player's settings, as the platform provides them.</summary>
+    public Hosting.PlatformServices Platform { get; set; } = new();
 
     /// <summary>The virtual screen every game coordinate uses; the backend letterboxes it into the window.</summary>
     public ScreenInfo Screen { get; } = new();
@@ -161,6 +166,70 @@ public sealed class World
         return null;
     }
 
+    // ---- pause and focus ----
+
+    /// <summary>The application is in the background (the host said so); timers that wait for the player hold still.</summary>
+    public bool Paused { get; private set; }
+
+    /// <summary>The application has the input focus.</summary>
+    public bool Focused { get; private set; } = true;
+
+    /// <summary>
+    /// A wall-clock jump between two frames longer than this (the device slept, the process was stopped) counts as
+    /// a pause and a resume. Null switches the watch off.
+    /// </summary>
+    public TimeSpan? ResumeAfterGap { get; set; } = TimeSpan.FromMinutes(1);
+
+    /// <summary>The host: the application went to the background or came back. Behaviours hear it at the next frame.</summary>
+    public void ReportPause(bool paused)
+    {
+        if (Paused == paused) return;
+        Paused = paused;
+        _appNews.Add((true, paused));
+    }
+
+    /// <summary>The host: the application lost or regained the focus. Behaviours hear it at the next frame.</summary>
+    public void ReportFocus(bool focused)
+    {
+        if (Focused == focused) return;
+        Focused = focused;
+        _appNews.Add((false, focused));
+    }
+
+    private void WatchClockGap()
+    {
+        var now = Clock.UtcNow;
+        var last = _lastStepClock;
+        _lastStepClock = now;
+        if (last == default || ResumeAfterGap is not { } gap || Paused || now - last <= gap) return;
+        // the frames stopped while the clock went on: to the game that is a stay in the background
+        if (_appNews.Count > 0 && _appNews[^1] == (true, false)) return;
+        _appNews.Add((true, true));
+        _appNews.Add((true, false));
+    }
+
+    private void DeliverAppNews()
+    {
+        if (_appNews.Count == 0) return;
+        var news = _appNews.ToArray();
+        _appNews.Clear();
+        foreach (var (pause, value) in news)
+        {
+            var count = _behaviours.Count;
+            for (var i = 0; i < count; i++)
+            {
+                var b = _behaviours[i];
+                if (!b.IsLive || !b.Started) continue;
+                try
+                {
+                    if (pause) b.OnApplicationPause(value);
+                    else b.OnApplicationFocus(value);
+                }
+                catch (Exception e) { Report(b, pause ? nameof(b.OnApplicationPause) : nameof(b.OnApplicationFocus), e); }
+            }
+        }
+    }
+
     // ---- behaviours ----
 
     internal void Register(Behaviour b) => _behaviours.Add(b);
@@ -191,8 +260,11 @@ public sealed class World
     private void StepFrame(float unscaledSeconds)
     {
         Time.Advance(unscaledSeconds);
+        WatchClockGap();
         RunStarts();
+        DeliverAppNews();
         Pointer.Dispatch();
+        Input.DispatchKeyboard();
 
         var count = _behaviours.Count;
         for (var i = 0; i < count; i++)

@@ -8,8 +8,11 @@ public sealed class CloudSavedState : SavedState
 {
     public override void Reset()
     {
-        CloudFileClient.Reset();
+        CloudFileClient.ResetStatics();
         MenuGeneralSettings.Reset();
+        VaroCloud.Reset();
+        GPManager.Reset();
+        CloudAccount.Reset();
     }
 
     public override void NewSave(SaveStore s, DateTime now)
@@ -25,6 +28,8 @@ public sealed class CloudSavedState : SavedState
         MenuGeneralSettings.EfektOnOf = s.LoadBool("EfektOnOf", false);
         MenuGeneralSettings.MuzikOnOf = s.LoadBool("MuzikOnOf", false);
         MenuGeneralSettings.BildirimOnOf = s.LoadBool("BildirimOnOf", false);
-        if (s.KeyExists("Cloudacilmis")) MenuGeneralSettings.Cloudacilmistir = true;
+        MenuGeneralSettings.Cloudacilmistir = s.KeyExists("Cloudacilmis");
+        // memory now follows the save on disk again: a restore that replaced it has ended
+        VaroCloud.Geriyukleniyor = false;
     }
 }

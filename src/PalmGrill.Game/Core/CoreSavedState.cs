@@ -48,9 +48,12 @@ public sealed class CoreSavedState : SavedState
     public override void SaveOnExit(SaveStore s)
     {
         if (!s.KeyExists("ilkgiris")) return;
+        s.SaveDouble("Para", GameManager.Para);
+        // before the island is open there are no stands to count: the last save's income and time stay, so a
+        // quit on the loading screen does not wipe the earnings of the next absence
+        if (GameManager.Instance is not { IslandReady: true }) return;
         GameManager.GetTotalData();
         s.SaveDate("timesavedOffline", GameClock.UtcNow);
         s.SaveDouble("SaniyelikToplamKazancPara", GameManager.toplamsaniyelikkazanc);
-        s.SaveDouble("Para", GameManager.Para);
     }
 }

@@ -48,7 +48,8 @@ public static class GameBootstrap
     {
         if (!GameSave.IsOpen) return;
         var store = GameSave.Store;
-        if (Engine.Scenes.World.Current != null) SavedStates.SaveOnExit(store);
+        // while the save is replaced as a whole (an island move, a restore) the file on disk is whole and memory is not
+        if (Engine.Scenes.World.Current != null && !Cloud.VaroCloud.Askida) SavedStates.SaveOnExit(store);
         store.Flush();
     }
 }

@@ -83,8 +83,7 @@ public partial class GameManager
         FindAllEklentis();
         StartRoutine(scanit());
         GunlukHediye();
-        GorevlerUi.Hizmetverileninsansayisi = GameSave.Store.LoadInt("ToplamSatisSayisi", 0);
-        GorevlerUi.GorevSirasi = GameSave.Store.LoadInt("GorevSirasi", 0);
+        GorevlerUi.LoadCounters(GameSave.Store);
     }
 
     /// <summary>Collects the stand of each child of the stand container, in child order.</summary>
@@ -111,16 +110,11 @@ public partial class GameManager
         IslandReady = true;
     }
 
-    /// <summary>Shows the daily gift's ready badge when a day has passed since the last gift.</summary>
+    /// <summary>Shows the daily gift's ready badge when a day has passed since the last gift; no button once all seven are taken.</summary>
     public void GunlukHediye()
     {
-        var g = _gunlukhediye;
-        if (g == null) return;
-        g.currentDay = GameSave.Store.LoadInt("GunlukHediyeDays", 0);
-        g.lastRewardDate = GameSave.Store.LoadDate("GunlukLastRewardDate", default);
-        if (GameClock.UtcNow - g.lastRewardDate >= g.rewardInterval && g._gunlukHediyeUiBtn is { ChildCount: > 0 } btn)
-            btn.GetChild(0).SetActive(true);
-        if (GameSave.Store.KeyExists("GunlukHediye7")) g._gunlukHediyeUiBtn?.SetActive(false);
+        _gunlukhediye ??= Rewards.GunlukHediye.Instance;
+        _gunlukhediye?.HudKontrol();
     }
 
     /// <summary>The stand panel closed: after 0.1 s it lets go of its stand, unless a stand was tapped meanwhile.</summary>
@@ -143,7 +137,8 @@ public partial class GameManager
             inapplookingforCash = false;
         }
         timekazanchesapla += Time.DeltaTime;
-        if (!(timekazanchesapla > 30)) return;
+        // while the save is replaced as a whole (an island move, a restore) the tick would write old values into it
+        if (!(timekazanchesapla > 30) || VaroCloud.Askida) return;
         SaveTick();
     }
 

@@ -62,6 +62,13 @@ public partial class GameManager : Behaviour
     public static int Rated;
     public static int MaksGorevSayisi;
 
+    /// <summary>
+    /// Set while the move to the next island runs, from the move button until the next island's main scene has
+    /// started: the save tick, the cloud sync and the quit-time save leave the save alone meanwhile, since it is
+    /// being replaced as a whole.
+    /// </summary>
+    public static bool Tasiniyor;
+
     /// <summary>Puts every class-level field back to its program-start value.</summary>
     public static void Reset()
     {
@@ -78,6 +85,7 @@ public partial class GameManager : Behaviour
         KazancBooster = 0; CookieKazanc = 0; SpeedUpReklami = 1; loadingfirst = false; toplamsaniyelikkazanc = 0;
         _TezgahVarsa = null; PromosyonluUrunNumarasi = 0; agegectim = false; loading = false;
         inapplookingforCash = false; guidecamera = false; Rated = 0; MaksGorevSayisi = 0;
+        Tasiniyor = false;
         Instance = null;
     }
 

@@ -53,6 +53,9 @@ public static class Scenes
         var text = Ui.Label(canvasObj, "text", "", Ui.Center, new Vector2(0, 390), new Vector2(760, 80), 52, Rgba.White, bold: true);
         text.Outline = new Rgba(10, 70, 110, 160);
         canvasObj.AddBehaviour(new LoadingPage { _text = text, LoadSlider = slider });
+        // the cloud backup lives across every scene; every start-up signs in afresh (after the page above empties the id)
+        Cloud.VaroCloud.Create(world);
+        Cloud.GPManager.Create(world);
     }
 
     public static void BuildSahne(World world)
@@ -82,6 +85,9 @@ public static class Scenes
         hudCanvas.AddBehaviour(new UiCanvas { SortOrder = 0 });
         var hud = HudLayout.Build(hudCanvas);
 
+        // every one-tap bonus is granted through the one reward manager of the scene
+        world.Create("RewardAdsManager").AddBehaviour(new Shop.RewardAdsManager());
+
         // full-screen pages sit above the HUD; the upgrade list lives under the first child
         var genel = world.Create("GenelCanvas");
         genel.AddBehaviour(new UiCanvas { SortOrder = 1 });
@@ -108,7 +114,9 @@ public static class Scenes
 
         var gmObj = world.Create("GameManager");
         var gm = gmObj.AddBehaviour(new GameManager { BolumAlan = bolumAlan, _Loading = cover });
+        gmObj.AddBehaviour(new AndroidNotifications());
         gm._upgui = panel;
+        gm._gorevler = nav.GorevlerUis?.Get<Missions.GorevlerUi>();
         panel._gm = gm;
     }
 }

@@ -17,14 +17,6 @@ namespace PalmGrill.Game.Fishing;
 /// </summary>
 public class BalikChestOpen : Behaviour
 {
-    /// <summary>
-    /// Gives one copy of an upgrade scroll of the outfit registry: <c>rare</c> picks the set, <c>piece</c> the scroll
-    /// (0 head, 1 body, 2 hand). The outfit registry sets it once it holds the scroll pieces.
-    /// </summary>
-    public static Action<bool, int>? ScrollVerici;
-
-    public static void ResetStatics() => ScrollVerici = null;
-
     /// <summary>The scrolls' pictures: [rare ? 1 : 0][piece].</summary>
     public static readonly string[][] ScrollIcons =
     [
@@ -106,8 +98,8 @@ public class BalikChestOpen : Behaviour
         _tapHint?.Object.SetActive(false);
         BalikTut.Ses(SoundManager._finded);
         var scrolls = Grant(World.Random.RangeInclusive(0, 99), World.Random.RangeInclusive(0, 2), World.Random.RangeInclusive(0, 2));
-        if (_scrollCommonIcon != null) _scrollCommonIcon.Icon = ScrollIcons[0][scrolls.Common];
-        if (_scrollRareIcon != null) _scrollRareIcon.Icon = ScrollIcons[1][scrolls.Rare];
+        if (_scrollCommonIcon != null) _scrollCommonIcon.Icon = Scroll(false, scrolls.Common)?._icon is { Length: > 0 } c ? c : ScrollIcons[0][scrolls.Common];
+        if (_scrollRareIcon != null) _scrollRareIcon.Icon = Scroll(true, scrolls.Rare)?._icon is { Length: > 0 } r ? r : ScrollIcons[1][scrolls.Rare];
         StartRoutine(Reveal());
     }
 
@@ -150,12 +142,20 @@ public class BalikChestOpen : Behaviour
         return (commonPiece, rarePiece);
     }
 
-    /// <summary>One copy of upgrade scroll <paramref name="piece"/> of the common or rare set, in the outfit registry.</summary>
+    /// <summary>The upgrade scroll <paramref name="piece"/> (0 head, 1 body, 2 hand) of the common or the rare set.</summary>
+    public static item? Scroll(bool rare, int piece) =>
+        itemler.Scrolls(rare ? Kalite.rare : Kalite.common).FirstOrDefault(p => (int)p.nerelik == Math.Clamp(piece, 0, 2));
+
+    /// <summary>One more copy of upgrade scroll <paramref name="piece"/> of the common or rare set (call inside the chest's batch).</summary>
     public static void ScrollVer(bool rare, int piece)
     {
+        if (Scroll(rare, piece) is not { } scroll)
+        {
+            Log.Warn($"The outfit catalogue has no {(rare ? "rare" : "common")} upgrade scroll for slot {piece}; the chest's scroll is lost.");
+            return;
+        }
+        scroll.itemChestlendi();
         Diagnostics.Count(typeof(BalikChestOpen), rare ? "rare scrolls" : "common scrolls");
-        if (ScrollVerici is { } give) give(rare, Math.Clamp(piece, 0, 2));
-        else Log.WarnOnce("fishing-scrolls", "The outfit registry holds no upgrade scrolls yet; a scroll from the fishing chest is not kept.");
     }
 
     protected override void OnUpdate()

@@ -6,6 +6,7 @@ using PalmGrill.Engine.Scenes;
 using PalmGrill.Engine.UI;
 using PalmGrill.Game.Core;
 using PalmGrill.Game.Shell;
+using PalmGrill.Game.Shop;
 
 namespace PalmGrill.Game.Fishing;
 
@@ -320,15 +321,7 @@ public partial class BalikTut : Behaviour
     /// countdown, 8 ten minutes off the anchor level's wait). No advertisement is ever shown: the bonus is granted
     /// at once, in this frame.
     /// </summary>
-    public void OdulIste(int num)
-    {
-        switch (num)
-        {
-            case 6: Reward6Granted(); break;
-            case 7: Reward7Granted(); break;
-            case 8: Reward8Granted(); break;
-        }
-    }
+    public void OdulIste(int num) => RewardAdsManager.Instance?.ShowRewardBasedVideo(num);
 
     /// <summary>Reward action 6: the rare reward chest.</summary>
     public void Reward6Granted() => RewardSeciyorum(false);

@@ -25,7 +25,6 @@ public sealed class FishingSavedState : SavedState
     {
         BalikTut.ResetStatics();
         FishingTables.Reset();
-        BalikChestOpen.ResetStatics();
     }
 
     public override void NewSave(SaveStore s, DateTime now) => s.SaveInt("BalikciLootHakki", 20);

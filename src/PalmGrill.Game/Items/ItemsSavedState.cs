@@ -1,14 +1,20 @@
+using System.Globalization;
 using PalmGrill.Engine.Save;
 using PalmGrill.Game.Core;
 
 namespace PalmGrill.Game.Items;
 
-/// <summary>Chests and outfit pieces: the chests owned, each piece's level and experience, the worn piece per slot.</summary>
+/// <summary>
+/// Chests and outfit pieces: the chests owned, each piece's level and experience, the worn piece per slot.
+/// A new save owns no piece (the level keys appear with the first copy); the island move keeps all of it and adds
+/// the finished island's chests.
+/// </summary>
 public sealed class ItemsSavedState : SavedState
 {
     public override void Reset()
     {
         itemler.Reset();
+        OutfitCatalogue.Reset();
         EffectVer.Reset();
     }
 
@@ -22,5 +28,32 @@ public sealed class ItemsSavedState : SavedState
     {
         GameManager.Chest_Normal = SaveCheck.AtLeast("ChestNormal", s.LoadInt("ChestNormal"), 0);
         GameManager.Chest_Golden = SaveCheck.AtLeast("ChestGolden", s.LoadInt("ChestGolden"), 0);
+        itemler.Load(s);
+    }
+
+    /// <summary>
+    /// The chests carry over with the finished island's chests added; every piece writes its own level, experience
+    /// and worn state from the live pieces, one record per catalogue piece (a slot that was chosen empty stays so).
+    /// </summary>
+    public override void Move(IslandMove m)
+    {
+        var rewards = GameManager.SonrakiBolumOdulleri
+            ?? IslandTemplates.Load("Bolumler/Bolum" + m.FromIsland.ToString(CultureInfo.InvariantCulture))?.LevelManager.SonrakiBolumOdulleri;
+        var normal = rewards is { Length: > 1 } ? Math.Max(rewards[1], 0) : 0;
+        var golden = rewards is { Length: > 2 } ? Math.Max(rewards[2], 0) : 0;
+        m.Fresh.SaveInt("ChestNormal", Math.Max(m.Old.LoadInt("ChestNormal", 0), 0) + normal);
+        m.Fresh.SaveInt("ChestGolden", Math.Max(m.Old.LoadInt("ChestGolden", 0), 0) + golden);
+
+        // the live pieces are the truth; before any save was read (a tool moving a save) they come from the old save
+        var pieces = itemler.Tumitemler.Count > 0 ? itemler.Tumitemler : itemler.Build(m.Old);
+        foreach (var p in pieces)
+        {
+            if (p.Owned || m.Old.KeyExists(p.LevelKey)) p.AgeGecildi(m.Fresh);
+        }
+        foreach (var slot in Enum.GetValues<Nerelik>())
+        {
+            var key = item.GiyilenKeyOf(slot);
+            if (!m.Fresh.KeyExists(key) && m.Old.KeyExists(key)) m.Fresh.SaveInt(key, -1);
+        }
     }
 }

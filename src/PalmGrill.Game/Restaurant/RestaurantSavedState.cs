@@ -13,6 +13,7 @@ public sealed class RestaurantSavedState : SavedState
     {
         CameraHandler.Reset();
         MusteriHizmetleri.Reset();
+        GemiHizmetleri.Reset();
         CalisanManager.Reset();
         NavigationService.Reset();
     }

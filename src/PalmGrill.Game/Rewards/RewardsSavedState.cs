@@ -6,7 +6,14 @@ namespace PalmGrill.Game.Rewards;
 /// <summary>Timed rewards' saved state: the earnings, cookie and speed boosts, the promotion and the daily gift.</summary>
 public sealed class RewardsSavedState : SavedState
 {
-    public override void Reset() { }
+    public override void Reset()
+    {
+        OfflineEarnings.Reset();
+        PowerUpTimers.Reset();
+        Promosyon.Reset();
+        PromosyonUi.Reset();
+        GunlukHediye.Reset();
+    }
 
     public override void NewSave(SaveStore s, DateTime now)
     {
@@ -30,6 +37,8 @@ public sealed class RewardsSavedState : SavedState
         GameManager.KazancBooster = SaveCheck.Factor("EarnBoosted", s.LoadFloat("EarnBoosted", 1));
         GameManager.CookieKazanc = SaveCheck.Factor("CookieKazanc", s.LoadFloat("CookieKazanc", 1));
         GameManager.SpeedUpReklami = SaveCheck.Factor("SpeedBoosted", s.LoadFloat("SpeedBoosted", 1));
-        GameManager.PromosyonluUrunNumarasi = s.LoadInt("Promosyon");
+        // −1 choosing, −2 waiting, a stand number while one runs; anything below is no state at all
+        var promo = s.LoadInt("Promosyon", -1);
+        GameManager.PromosyonluUrunNumarasi = promo < -2 ? SaveCheck.AtLeast("Promosyon", promo, -1) : promo;
     }
 }

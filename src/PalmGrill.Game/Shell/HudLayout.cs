@@ -53,7 +53,10 @@ public static class HudLayout
         hud._infofiyatupg.SetActive(false);
         hud._balonChestinapp = Ui.Icon(o, "shopbubble", "exclaim", Ui.BottomLeft, new Vector2(150, -250), new Vector2(60, 60)).Object;
         hud._balonChestinapp.SetActive(false);
-        hud._icontwitter = Ui.Button(o, "twitter", "", Ui.Right, new Vector2(-30, -200), new Vector2(130, 130), Ui.Blue).Object;
+        var feed = Ui.Add(o, "twitter", new UiButton { Color = new Rgba(29, 161, 242), CornerRadius = 65 });
+        feed.Place(Ui.Right, new Vector2(-30, -200), new Vector2(130, 130), new Vector2(1, 0.5f));
+        Ui.Icon(feed.Object, "icon", "feed", Ui.Center, Vector2.Zero, new Vector2(100, 100));
+        hud._icontwitter = feed.Object;
         hud._icontwitter.Get<UiButton>()!.Clicked += hud.OpenTwitter;
         hud._icontwitter.SetActive(false);
 
@@ -93,8 +96,10 @@ public static class HudLayout
     public static UiButton AddButton(CanvasJobs hud, HudButtonSpec spec, PageReferences nav)
     {
         var b = Ui.Add(hud.Object, spec.Name, new UiButton { Color = new Rgba(255, 176, 46), CornerRadius = 40 });
-        b.Place(spec.Slot.Anchor, spec.Slot.Offset, new Vector2(HudSlot.Size, HudSlot.Size), spec.Slot.Pivot);
-        var img = Ui.Icon(b.Object, "icon", spec.Icon, Ui.Center, new Vector2(0, -4), new Vector2(104, 104));
+        var side = spec.Slot.Side;
+        b.Place(spec.Slot.Anchor, spec.Slot.Offset, new Vector2(side, side), spec.Slot.Pivot);
+        if (side < HudSlot.Size) b.CornerRadius = side / 2;
+        var img = Ui.Icon(b.Object, "icon", spec.Icon, Ui.Center, new Vector2(0, -4), new Vector2(side * 0.7f, side * 0.7f));
         img.Rotation = spec.IconRotation;
         b.Clicked += () => spec.Open(nav);
         if (spec.CarriesHint && hud._infofiyatupg != null)

@@ -15,4 +15,10 @@ public readonly record struct HudSlot(Vector2 Anchor, Vector2 Offset, Vector2 Pi
     public static HudSlot Right(int row) => new(Ui.BottomRight, new Vector2(-30, -FirstRow - row * Step), new Vector2(1, 1));
 
     public static HudSlot Left(int row) => new(Ui.BottomLeft, new Vector2(30, -FirstRow - row * Step), new Vector2(0, 1));
+
+    /// <summary>The side of the button in this slot.</summary>
+    public float Side { get; init; } = Size;
+
+    /// <summary>The small round menu button below the crystal counter, top right.</summary>
+    public static HudSlot Menu => new(Ui.TopRight, new Vector2(-30, 172), new Vector2(1, 0)) { Side = 112 };
 }

@@ -6,7 +6,11 @@ namespace PalmGrill.Game.Shop;
 /// <summary>The shop's saved state: the free chests still obtainable and when the last one was taken.</summary>
 public sealed class ShopSavedState : SavedState
 {
-    public override void Reset() => ShopUi.Reset();
+    public override void Reset()
+    {
+        ShopUi.Reset();
+        RewardAdsManager.Reset();
+    }
 
     public override void NewSave(SaveStore s, DateTime now)
     {

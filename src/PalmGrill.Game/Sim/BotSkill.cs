@@ -9,8 +9,14 @@ namespace PalmGrill.Game.Sim;
 /// </summary>
 public abstract class BotSkill
 {
+    /// <summary>The skill's name for the simulator's options: its class name without "Skill".</summary>
+    public string Name => GetType().Name.EndsWith("Skill", StringComparison.Ordinal) ? GetType().Name[..^5] : GetType().Name;
+
     /// <summary>A plan of pointer actions for now (an iterator of frames), or null when there is nothing to do.</summary>
     public abstract IEnumerator? Decide(PlayerBot bot);
+
+    /// <summary>A page covers the restaurant: a plan for it when this skill knows the page, else null (the bot then closes it).</summary>
+    public virtual IEnumerator? DecideOnPage(PlayerBot bot) => null;
 
     /// <summary>Lines for the simulator's report: what this skill did over the run.</summary>
     public virtual void Report(TextWriter output) { }

@@ -22,19 +22,36 @@ public sealed class PlayerBot
     private IEnumerator? _plan;
     private float _think;
 
-    public PlayerBot(HeadlessHost host)
+    /// <param name="skills">The skills of an earlier bot to go on with (a new session of the same player), or null for fresh ones.</param>
+    /// <param name="without">Names of skills to leave out (the simulator measures what a feature is worth so).</param>
+    public PlayerBot(HeadlessHost host, IReadOnlyList<BotSkill>? skills = null, IReadOnlyCollection<string>? without = null)
     {
         _host = host;
-        Skills =
+        Skills = skills ??
         [
             new SetUpSkill(),
+            new OfflineSkill(),
+            new DailyGiftSkill(),
+            new BoostSkill(),
+            new PromotionSkill(),
             new TipSkill(),
+            new OutfitSkill(),
+            new MissionSkill(),
+            new FeedSkill(),
+            new ConsentSkill(),
+            new RatingSkill(),
             new StandSkill(),
             new UpgradeListSkill(),
             new LevelSkill(),
+            new CloudSkill(),
             new FishingSkill(),
         ];
+        SkillNames = [.. Skills.Select(s => s.Name)];
+        if (without is { Count: > 0 }) Skills = [.. Skills.Where(s => !without.Contains(s.Name, StringComparer.OrdinalIgnoreCase))];
     }
+
+    /// <summary>The names of every skill the bot knows, left out or not.</summary>
+    public IReadOnlyList<string> SkillNames { get; }
 
     /// <summary>The bot's skills in the order it asks them; the first with a plan acts.</summary>
     public IReadOnlyList<BotSkill> Skills { get; }
@@ -91,9 +108,17 @@ public sealed class PlayerBot
         UpdateEndgame();
         var panel = GameManager.Instance!._upgui;
         if (panel is { IsLive: true }) return Close(panel._closeBtn?.Get<UiButton>());
-        if (GameManager.PageAcildi) return ClosePages();
+        if (GameManager.PageAcildi) return AnswerPage() ?? ClosePages();
         foreach (var skill in Skills)
             if (skill.Decide(this) is { } plan) return plan;
+        return null;
+    }
+
+    /// <summary>A page is open: the first skill that knows it answers it (the collect panel has no close button).</summary>
+    private IEnumerator? AnswerPage()
+    {
+        foreach (var skill in Skills)
+            if (skill.DecideOnPage(this) is { } plan) return plan;
         return null;
     }
 
@@ -148,13 +173,13 @@ public sealed class PlayerBot
         for (var i = 0; i < frames; i++) yield return null;
     }
 
-    /// <summary>Brings a world point into the middle part of the screen by dragging the island.</summary>
+    /// <summary>Brings a world point into the middle part of the screen, clear of the HUD's buttons, by dragging the island.</summary>
     public IEnumerator Show(Vector3 world)
     {
         for (var attempt = 0; attempt < 4; attempt++)
         {
             var s = Camera!.WorldToScreen(world);
-            // a point under a HUD button would press the button instead
+            // a point under a HUD button is not in view either: the tap would press the button
             if (s.X > 120 && s.X < 960 && s.Y > 330 && s.Y < 1560 && World.Pointer.PickUi(new Vector2(s.X, s.Y)) == null) yield break;
             var from = new Vector2(540, 1000);
             var want = new Vector2(540, 940);

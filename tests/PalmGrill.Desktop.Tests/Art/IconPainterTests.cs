@@ -84,15 +84,14 @@ public class IconPainterTests
     [Fact]
     public void No_two_products_look_alike()
     {
-        const int size = 64, cells = 16;
-        var thumbs = IconPainter.ProductKeys.ToDictionary(k => k, k => Thumbnail(IconPainter.Draw(k, size), cells));
+        var thumbs = IconPainter.ProductKeys.ToDictionary(k => k, IconDifference.Thumbnail);
         var closest = (Distance: double.MaxValue, A: "", B: "");
         var keys = IconPainter.ProductKeys;
         for (int i = 0; i < keys.Count; i++)
         {
             for (int j = i + 1; j < keys.Count; j++)
             {
-                double d = MeanDifference(thumbs[keys[i]], thumbs[keys[j]]);
+                double d = IconDifference.Between(thumbs[keys[i]], thumbs[keys[j]]);
                 if (d < closest.Distance)
                 {
                     closest = (d, keys[i], keys[j]);
@@ -135,40 +134,5 @@ public class IconPainterTests
         // The visual weight sits near the middle, so icons line up on buttons.
         Assert.InRange(sumX / sumA / size, 0.36, 0.64);
         Assert.InRange(sumY / sumA / size, 0.36, 0.64);
-    }
-
-    // Average premultiplied colour per cell, so transparent areas count as empty whatever their colour.
-    private static float[] Thumbnail(Canvas c, int cells)
-    {
-        var t = new float[cells * cells * 4];
-        int step = c.Width / cells;
-        for (int y = 0; y < c.Height; y++)
-        {
-            for (int x = 0; x < c.Width; x++)
-            {
-                var p = c.GetPixel(x, y);
-                float a = p.A / 255f;
-                int k = ((((y / step) * cells) + (x / step)) * 4);
-                t[k] += p.R / 255f * a;
-                t[k + 1] += p.G / 255f * a;
-                t[k + 2] += p.B / 255f * a;
-                t[k + 3] += a;
-            }
-        }
-        for (int i = 0; i < t.Length; i++)
-        {
-            t[i] /= step * step;
-        }
-        return t;
-    }
-
-    private static double MeanDifference(float[] a, float[] b)
-    {
-        double sum = 0;
-        for (int i = 0; i < a.Length; i++)
-        {
-            sum += Math.Abs(a[i] - b[i]);
-        }
-        return sum / a.Length;
     }
 }

@@ -7,14 +7,20 @@ using PalmGrill.Engine.Hosting;
 using PalmGrill.Engine.Save;
 using PalmGrill.Engine.Scenes;
 using PalmGrill.Engine.UI;
+using PalmGrill.Game.Cloud;
 using PalmGrill.Game.Core;
+using PalmGrill.Game.Rewards;
+using PalmGrill.Game.Items;
+using PalmGrill.Game.Missions;
+using PalmGrill.Game.Shell;
 using PalmGrill.Game.Fishing;
 
 namespace PalmGrill.Desktop.Tests.Text;
 
 /// <summary>
-/// Every label the player sees on the loading screen, the HUD and the stand panel, laid out with the real
-/// font in each language, with the widest amounts the counters show, must stay inside its box.
+/// Every label the player sees on the loading screen, the HUD, the stand panel, the missions page, the timed rewards'
+/// pages, the menu, the chest page and the outfits page, laid out with the real font in each language, with the widest
+/// amounts the counters show, must stay inside its box.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class LanguageFitTests
@@ -56,6 +62,8 @@ public sealed class LanguageFitTests
             GameBootstrap.ResetStatics();
             var host = new HeadlessHost(seed: 1, frameRate: 30);
             host.World.TextMeasurer = fonts;
+            // every link of the menu has an address, so every button of it is measured
+            host.World.Platform.Links = new EveryLink();
             GameSave.Store = new SaveStore(dir);
             LoadingPage.DeviceLanguage = culture;
             GameBootstrap.Start(host.World);
@@ -68,6 +76,9 @@ public sealed class LanguageFitTests
             Check(host.World, lang, "loading screen", problems);
 
             // the manager of an earlier game in this process outlives ResetStatics: wait for this world's own
+            Assert.True(host.RunUntil(() => GameManager.Instance is { UrunlerParent: not null } gm && gm.World == host.World, 20),
+                "the island was never made");
+            var missions = GiveWidestMissions(host);
             Assert.True(host.RunUntil(() => GameManager.Instance is { IslandReady: true } gm && gm.World == host.World, 20),
                 "the island never finished loading");
             host.RunSeconds(1f);
@@ -77,6 +88,24 @@ public sealed class LanguageFitTests
             GameManager.Chest_Golden = 99;
             host.RunFrames(5);
             Check(host.World, lang, "HUD", problems);
+
+            // the shell's own pages: the feed, the rating request, the privacy page with every link and its consent question
+            var hud = host.World.FindFirstLive<PalmGrill.Game.Shell.CanvasJobs>()!;
+            hud.OpenTwitter();
+            host.RunFrames(3);
+            Check(host.World, lang, "social feed", problems);
+            hud._twitterpage!.Get<PalmGrill.Game.Shell.TwitterUi>()!.Closeit();
+            var nav = PalmGrill.Game.Shell.PageReferences.Instance!;
+            foreach (var (page, what) in new[] { (nav.Object.GetInChildren<PalmGrill.Game.Shell.RateUs>(true)!.Object, "rating request"), (nav.Gdpr!, "privacy page"), (nav.Consent!, "consent dialog") })
+            {
+                page.SetActive(true);
+                host.RunSeconds(3.5f);
+                Check(host.World, lang, what, problems);
+                if (page != nav.Gdpr) page.SetActive(false);
+            }
+            nav.Gdpr!.SetActive(false);
+            GameManager.PageAcildi = false;
+            host.RunFrames(2);
 
             var panel = GameManager.Instance!._upgui!;
             var stands = GameManager.UpgradeBolgeler;
@@ -100,6 +129,12 @@ public sealed class LanguageFitTests
                 panel.CloseMe();
                 host.RunFrames(2);
             }
+            CheckMissions(host, missions, lang, problems);
+            CheckChests(host, lang, problems);
+            CheckOutfits(host, lang, problems);
+            CheckTimedRewards(host, lang, problems);
+
+            CheckMenu(host, lang, problems);
             CheckFishing(host, lang, problems);
         }
         finally
@@ -185,6 +220,217 @@ public sealed class LanguageFitTests
         bt.CloseEscape();
     }
 
+    private sealed class EveryLink : ILinkOpener
+    {
+        public bool Open(string url) => true;
+
+        public string? Address(string name) => "https://example.org/" + name;
+    }
+
+    /// <summary>The menu, signed out and signed in, its data-recovery page in each of its states, and the account form with each of its messages.</summary>
+    private void CheckMenu(HeadlessHost host, string lang, List<string> problems)
+    {
+        PageReferences.Instance!.PageAc_Menu();
+        host.RunFrames(5);
+        var menu = MenuGeneralSettings.Instance!;
+        Check(host.World, lang, "menu", problems);
+        GameManager.UserUniqueid = "0123456789abcdef0123456789abcdef";
+        host.World.Platform.Settings.Set(CloudSettings.NameKey, new string('W', CloudAccount.MaxNameLength));
+        host.RunFrames(2);
+        Check(host.World, lang, "menu, signed in with the longest name", problems);
+
+        menu._veriKurtarmaPage!.SetActive(true);
+        host.RunFrames(2);
+        Check(host.World, lang, "data recovery", problems);
+        menu._verilerYazilari!.SetActive(false);
+        menu._veriKurtarmaLoading!.SetActive(true);
+        host.RunFrames(2);
+        Check(host.World, lang, "data recovery, loading", problems);
+        menu._veriKurtarmaLoading.SetActive(false);
+        menu._kurtarilacakVeriYok!.SetActive(true);
+        host.RunFrames(2);
+        Check(host.World, lang, "data recovery, up to date", problems);
+        menu.CloseCloudPage();
+
+        menu.HesapAc();
+        host.RunFrames(2);
+        Check(host.World, lang, "account form", problems);
+        foreach (var key in new[] { "cloud_err_wrong", "cloud_err_taken", "cloud_err_name", "cloud_err_password", "cloud_err_busy", "cloud_err_unreachable", "cloud_working" })
+        {
+            menu._hesapMesaj!.Text = GameText.Get(key);
+            host.RunFrames(1);
+            Check(host.World, lang, "account form: " + key, problems);
+        }
+        menu.HesapKapat();
+
+        // the notices the cloud buttons leave across the top
+        var board = host.World.FindFirstLive<NoticeBoard>()!;
+        foreach (var key in new[] { "cloud_saved", "cloud_uptodate", "cloud_savefailed", "cloud_restorefailed", "cloud_restore_unreachable" })
+        {
+            board.Show(GameText.Get(key), 5);
+            host.RunFrames(1);
+            Check(host.World, lang, "notice: " + key, problems);
+        }
+    }
+
+    /// <summary>The collect panel, the boosts' and the promotion's pills, the promotion page in its three states and the gift calendar.</summary>
+    private void CheckTimedRewards(HeadlessHost host, string lang, List<string> problems)
+    {
+        var world = host.World;
+        var store = GameSave.Store;
+        GameManager.Instance!.timekazanchesapla = -1e9f;
+        store.SaveDouble("SaniyelikToplamKazancPara", 1.7e12);
+        store.SaveDate("timesavedOffline", host.Clock.UtcNow.AddMinutes(-119.5));
+        world.ReportPause(true);
+        host.Frame();
+        world.ReportPause(false);
+        Assert.True(host.RunUntil(() => OfflineEarnings.Instance!.Showing, 2), "the collect panel never showed");
+        host.RunFrames(3);
+        Check(world, lang, "collect panel", problems);
+        OfflineEarnings.Instance!.Collectit(1);
+        host.RunSeconds(0.5f);
+
+        PowerUpTimers.Instance!.ShowAds();
+        PowerUpTimers.CookieBaslat();
+        PowerUpTimers.SpeedUpBaslat();
+        GameManager.PromosyonluUrunNumarasi = -1;
+        var nav = PageReferences.Instance!;
+        nav.PageAc_Promo();
+        host.RunFrames(3);
+        Check(world, lang, "promotion list", problems);
+        PromosyonUi.Instance!.PromoCoded(GameManager.UpgradeBolgeler[0].EklentiNumarasi);
+        host.RunSeconds(1.5f);
+        Check(world, lang, "HUD with boosts and a promotion", problems);
+        nav.PageAc_Promo();
+        host.RunFrames(3);
+        Check(world, lang, "running promotion", problems);
+        PromosyonUi.Instance.Duraklat();
+        host.RunFrames(3);
+        Check(world, lang, "promotion wait", problems);
+        PromosyonUi.Instance.Close();
+        host.RunSeconds(0.5f);
+
+        var gift = GunlukHediye.Instance!;
+        gift.OpenDaily();
+        host.RunFrames(3);
+        Check(world, lang, "gift calendar", problems);
+        gift.Get(1);
+        host.RunSeconds(1.2f);
+        Check(world, lang, "gift calendar after a claim", problems);
+        gift.Closeit();
+        host.RunFrames(2);
+    }
+
+    /// <summary>A golden chest on the page, then every one of its pieces out with the confirm control.</summary>
+    private void CheckChests(HeadlessHost host, string lang, List<string> problems)
+    {
+        var nav = PageReferences.Instance!;
+        var chest = nav.ChestArea!.Get<Chest>()!;
+        chest.HudAc(golden: true);
+        host.RunFrames(5);
+        Assert.True(chest.IsLive, "the chest page did not open");
+        Check(host.World, lang, "golden chest", problems);
+        for (var k = 0; k < Chest.GoldenPieces; k++)
+        {
+            chest.ChestClicked();
+            host.RunFrames(3);
+        }
+        host.RunSeconds(1.5f);
+        Assert.True(chest.Bitti);
+        Check(host.World, lang, "golden chest, all pieces out", problems);
+        chest.OpenNewOneinPage();
+        host.RunSeconds(0.5f);
+        nav.A_PageKapat();
+        host.RunSeconds(0.3f);
+    }
+
+    /// <summary>The outfits page with every piece owned at two-digit levels: each tab, a piece, its upgrade page, the summary.</summary>
+    private void CheckOutfits(HeadlessHost host, string lang, List<string> problems)
+    {
+        foreach (var p in itemler.Tumitemler)
+            while (p.Level < 12) p.itemChestlendi();
+        // the longest names in the language worn, so the comparison shows them against another piece
+        foreach (var slot in Enum.GetValues<Nerelik>())
+            itemler.Giy(itemler.SlotList(slot).Where(p => !p.scrollitem).MaxBy(p => GameText.Get("outfit_" + p.Kind).Length)!);
+        var nav = PageReferences.Instance!;
+        nav.PageAc_Kiyafet();
+        host.RunFrames(5);
+        var page = nav.Kiyafet!.Get<KiyafetlerGenelUi>()!;
+        Assert.True(page.IsLive, "the outfits page did not open");
+        for (var tab = 0; tab < 3; tab++)
+        {
+            page.OpenList(tab);
+            host.RunFrames(3);
+            Check(host.World, lang, $"outfits, tab {tab}", problems);
+            var other = itemler.SlotList((Nerelik)tab).First(p => !p.scrollitem && !p.giyiliyor);
+            page.OneCikanAcildi(other, page.Lists[tab], null);
+            host.RunFrames(3);
+            Check(host.World, lang, $"outfits, piece {other.Kind}", problems);
+            page.UpgradeTiklandi();
+            foreach (var q in itemler.SlotList((Nerelik)tab).Where(q => itemler.MalzemeOlabilir(other, q)).ToList()) page.AddtoList(q);
+            host.RunFrames(3);
+            Check(host.World, lang, $"outfits, upgrading {other.Kind}", problems);
+            page.CloseUpgradePage();
+            page.CloseOneCikan();
+        }
+        page.OpenProfitArea();
+        host.RunFrames(3);
+        Check(host.World, lang, "outfits, bonuses", problems);
+        page.CloseProfitArea();
+        page.CloseKiyafet();
+        host.RunSeconds(0.3f);
+    }
+
+    /// <summary>
+    /// Before the island hands its missions to the page: three groups with every kind of mission, the longest stand
+    /// names, a stand the island lacks (its row waits), the widest counts and the largest rewards.
+    /// </summary>
+    private static GorevList GiveWidestMissions(HeadlessHost host)
+    {
+        static GorevKur M(TuruNedir kind, int target, int stand = -1) => new() { turu = kind, hedef = target, deger = stand };
+        var island = GameManager.Instance!.UrunlerParent!.Parent!;
+        var list = island.Get<GorevList>()!;
+        list.Gorevadedi = 3;
+        list.SetGroup(1, [M(TuruNedir.UpgradeYap, 250, 0), M(TuruNedir.SatisYap, 99999), M(TuruNedir.KristalTopla, 99999), M(TuruNedir.CalisanAl, 99)]);
+        list.SetGroup(2, [M(TuruNedir.PromosyonYap, 9999), M(TuruNedir.Chestac, 9999), M(TuruNedir.itembul, 9999), M(TuruNedir.baliktut, 9999)]);
+        list.SetGroup(3, [M(TuruNedir.UpgradeYap, 250, 1), M(TuruNedir.UpgradeYap, 250, 2), M(TuruNedir.UpgradeYap, 250, 9), M(TuruNedir.SatisYap, 99998)]);
+        // the rewards of the later groups are shares of the price scale, which the island sets as it starts
+        Assert.True(host.RunUntil(() => island.Get<LevelManager>()!.Ready, 5));
+        GameManager.maxPriceGenelUpgrade = 2.8e19;
+        return list;
+    }
+
+    /// <summary>The missions page in each of its states: every group, a row waiting for its stand, the reward waiting, all done.</summary>
+    private void CheckMissions(HeadlessHost host, GorevList list, string lang, List<string> problems)
+    {
+        Assert.True(list.Kuruldu, "the missions were never handed to the page");
+        GorevlerUi.Hizmetverileninsansayisi = 99999;
+        foreach (var key in new[] { "ToplananKristalSayisi", "YapilanPromosyonSayisi", "AcilanChestSayisi", "BulunanitemsayisiBalikci", "BalikTutulduSayisiGorev" })
+            GameSave.Store.SaveInt(key, 99999);
+        GameManager.CalisanManagerSayisi = 99;
+        var nav = PageReferences.Instance!;
+        var page = nav.GorevlerUis!.Get<GorevlerUi>()!;
+        nav.PageAc_GorevArea();
+        for (var g = 0; g < 3; g++)
+        {
+            GorevlerUi.GorevSirasi = g;
+            page.OpenContent();
+            host.RunFrames(3);
+            Check(host.World, lang, $"missions group {g + 1}", problems);
+        }
+        for (var p = 0; p < 4; p++) GameSave.Store.SaveInt("GorevTamamlandi" + p, 1);
+        page.OpenContent();
+        host.RunFrames(3);
+        Assert.True(page._btnReward!.Object.ActiveSelf);
+        Check(host.World, lang, "missions reward", problems);
+        page.GetReward();
+        host.RunFrames(3);
+        Assert.True(page._tumgorevlertamamlandi!.ActiveSelf);
+        Check(host.World, lang, "missions all done", problems);
+        page.Closeit();
+        host.RunFrames(5);
+    }
+
     /// <summary>Lays out every live label and notes the ones whose text leaves the box.</summary>
     private void Check(World world, string lang, string moment, List<string> problems)
     {
@@ -205,6 +451,7 @@ public sealed class LanguageFitTests
         _out.WriteLine($"[{lang}] {moment}: {labels.Count} labels checked");
     }
 
+    /// <summary>Every link configured, so every link button shows.</summary>
     private static string PathOf(SceneObject o)
     {
         var parts = new List<string>();

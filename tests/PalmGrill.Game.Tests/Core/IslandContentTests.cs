@@ -80,6 +80,6 @@ public class IslandContentTests
         Assert.True(GameManager.UpgradeBolgeler.Count(e => e.Kurulu) >= stands, "the bot buys stands");
         Assert.True(GameManager.UpgradeBolgeler.Sum(e => e.upgradeSayisi) >= 5, "the bot buys levels");
         Assert.True(bot.Purchases >= purchases);
-        Assert.True(Missions.GorevlerUi.Hizmetverileninsansayisi > 5, "customers are served");
+        Assert.True(Game.Missions.GorevlerUi.Hizmetverileninsansayisi > 5, "customers are served");
     }
 }

@@ -73,7 +73,7 @@ public class StartUpTests
         Assert.Equal(2, GameManager.BulunduguBolum);
         Assert.Equal(3, GameManager.MusteriSayisi);
         Assert.Equal(1, GameManager.Language);
-        Assert.Equal(41, Cloud.CloudFileClient.OynadigiTumZamanSaniyesi);
+        Assert.Equal(41, Game.Cloud.CloudFileClient.OynadigiTumZamanSaniyesi);
         Assert.True(GameManager.Para >= 12345.5);
     }
 

@@ -363,10 +363,16 @@ public class FishingPageTests
         var chest = bt._chest!;
         Assert.True(chest.Rare);
         var (crystals, anchors, para) = (GameManager.Crystal, GameManager.BalikciLootHakki, GameManager.Para);
+        int Scrolls(Game.Items.Kalite k) => Game.Items.itemler.Scrolls(k).Sum(p => p.Level);
+        var (common, rare) = (Scrolls(Game.Items.Kalite.common), Scrolls(Game.Items.Kalite.rare));
         chest.OpenChest();
         chest.OpenChest();
         var outs = chest.Cikanlar;
         Assert.True(outs[0] && outs[3] && outs[4]);
+        // one scroll of each set gains a copy, kept in the save like any piece's level
+        Assert.Equal(common + 1, Scrolls(Game.Items.Kalite.common));
+        Assert.Equal(rare + 1, Scrolls(Game.Items.Kalite.rare));
+        Assert.Equal(rare + 1, Game.Items.itemler.Build(OnDisk(run)).Where(p => p.scrollitem && p.kalite == Game.Items.Kalite.rare).Sum(p => p.Level));
         Assert.Equal(crystals + (outs[1] ? 3 : 0), GameManager.Crystal);
         Assert.Equal(anchors + (outs[2] ? 2 : 0), GameManager.BalikciLootHakki);
         Assert.Equal(para + chest._paraodul, GameManager.Para, 6);

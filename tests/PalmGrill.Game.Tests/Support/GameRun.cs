@@ -14,13 +14,22 @@ namespace PalmGrill.Game.Tests.Support;
 /// <summary>A whole game on the headless host with its own save folder, driven the way a player drives it.</summary>
 internal sealed class GameRun : IDisposable
 {
+    /// <summary>When every run's clock starts unless told otherwise.</summary>
+    public static readonly DateTime Start = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+
     /// <param name="saveDir">An existing save folder to play on (a restart); a fresh folder when null.</param>
-    public GameRun(int seed = 1, Action<SaveStore>? prepare = null, string device = "en-US", int fps = 30, string? saveDir = null)
+    /// <param name="start">When the run's clock starts (a restart some time after an earlier run); <see cref="Start"/> when null.</param>
+    /// <param name="keepSave">Leave the save folder behind on dispose (see <see cref="KeepSave"/>).</param>
+    /// <param name="platform">The network, settings and the rest of the platform (the headless defaults when null).</param>
+    public GameRun(int seed = 1, Action<SaveStore>? prepare = null, string device = "en-US", int fps = 30, string? saveDir = null, DateTime? start = null, bool keepSave = false,
+        PlatformServices? platform = null)
     {
+        KeepSave = keepSave;
         Dir = saveDir ?? Path.Combine(Path.GetTempPath(), "palmgrill-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Dir);
         GameBootstrap.ResetStatics();
-        Host = new HeadlessHost(seed, fps);
+        Host = new HeadlessHost(seed, fps, start ?? Start);
+        if (platform != null) Host.World.Platform = platform;
         GameBootstrap.OpenSave(Host.World, new SaveStore(Dir));
         LoadingPage.DeviceLanguage = device;
         prepare?.Invoke(GameSave.Store);
