@@ -1,3 +1,4 @@
+using PalmGrill.Game.Fishing;
 using PalmGrill.Game.Items;
 using PalmGrill.Game.Missions;
 using PalmGrill.Game.Progression;
@@ -38,6 +39,8 @@ public static class PageTable
         // the feed's button shows itself now and then, the rate button on later islands: no fixed slot
         new(SocialFeedPage.Name, SocialFeedPage.Build),
         new(RatePage.Name, RatePage.Build),
+        new(FishingPage.Name, FishingPage.Build,
+            new HudButtonSpec("btnFishing", "fishing_rod", HudSlot.Right(4), static n => n.PageAc_BalikArea())),
         new(MissingCrystalsPage.Name, MissingCrystalsPage.Build),
         new(GecisPage.Name, GecisPage.Build),
         new(LastIslandNotice.Name, LastIslandNotice.Build),

@@ -1,3 +1,4 @@
+using PalmGrill.Game.Fishing;
 using PalmGrill.Game.Rewards;
 
 namespace PalmGrill.Game.Shop;
@@ -16,6 +17,7 @@ public static class RewardTable
     [
         .. TimedRewardGrants.All,
         .. ShopRewardGrants.All,
+        .. FishingRewardGrants.All,
     ];
 
     /// <summary>The grant of a reward number, or null when the number grants nothing (yet).</summary>

@@ -48,6 +48,7 @@ public sealed class PlayerBot
             new CloudSkill(),
             new PermanentSkill(),
             new ShopSkill(),
+            new FishingSkill(),
         ];
         SkillNames = [.. Skills.Select(s => s.Name)];
         if (without is { Count: > 0 }) Skills = [.. Skills.Where(s => !without.Contains(s.Name, StringComparer.OrdinalIgnoreCase))];

@@ -14,6 +14,7 @@ using PalmGrill.Game.Items;
 using PalmGrill.Game.Missions;
 using PalmGrill.Game.Shell;
 using PalmGrill.Game.Shop;
+using PalmGrill.Game.Fishing;
 
 namespace PalmGrill.Desktop.Tests.Text;
 
@@ -136,6 +137,7 @@ public sealed class LanguageFitTests
             CheckShopAndOffers(host, lang, problems);
 
             CheckMenu(host, lang, problems);
+            CheckFishing(host, lang, problems);
 
             // the move page before the island is complete, then ready; the move itself and the next restaurant's banner
             var pages = Game.Shell.PageReferences.Instance!;
@@ -164,6 +166,79 @@ public sealed class LanguageFitTests
             try { Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
         Assert.True(problems.Count == 0, $"{problems.Count} label(s) overflow in {lang}:\n" + string.Join("\n", problems));
+    }
+
+    /// <summary>
+    /// The fishing page and each of its panels, with a fisherman far along (the widest numbers his stats, the fish and
+    /// the waits show), through the page's own operations.
+    /// </summary>
+    private void CheckFishing(HeadlessHost host, string lang, List<string> problems)
+    {
+        var s = GameSave.Store;
+        s.SaveInt("BalikciKarakterLevel", 388);
+        s.SaveInt("SimdiyeKadarTutulanBalik", 4000);
+        s.SaveInt("BalikciLootHakki", 1);
+        GameManager.Crystal = 99999;
+        for (var i = 0; i < FishingRules.SlotCount; i++)
+            new BalikciEsya { Kind = i, Data = [99999, 999999, 88.88f, 99999, 8.88f, 8.88f], Level = 388, Rarity = 5, Icon = FishingRules.KindFolders[i] + "/21" }.Save(s, i);
+        LoadingPage.GetData();
+        var nav = Game.Shell.PageReferences.Instance!;
+        nav.PageAc_BalikArea();
+        host.RunFrames(10);
+        var bt = BalikTut.Instance!;
+        Check(host.World, lang, "fishing page", problems);
+
+        bt.FishingFirstPage(true);
+        host.RunFrames(3);
+        Check(host.World, lang, "fish preview", problems);
+        bt.FishingBaslat();
+        host.RunSeconds(1.5f);
+        Check(host.World, lang, "fight", problems);
+        host.RunUntil(() => !bt.isSavasClicked, 30);
+        host.RunFrames(3);
+        Check(host.World, lang, "reward choice", problems);
+        bt.Reward6Granted();
+        host.RunFrames(3);
+        Check(host.World, lang, "reward chest", problems);
+        bt._chest!.OpenChest();
+        host.RunSeconds(3f);
+        Check(host.World, lang, "reward chest opened", problems);
+        bt._chest.CloseChestArea();
+        // the countdown on the preview's start control
+        bt.FishingFirstPage(true);
+        host.RunFrames(3);
+        Check(host.World, lang, "fish preview counting down", problems);
+        bt.FishingFirstPage(false);
+
+        bt.StartLooting();
+        host.RunSeconds(2.5f);
+        Check(host.World, lang, "find card", problems);
+        bt._dahaiyibiritemsorusu!.SetActive(true);
+        host.RunFrames(2);
+        Check(host.World, lang, "find question", problems);
+        bt.DusunecegimVoidKapat();
+        bt.itemiEldeEt();
+        bt.StartLooting();
+        host.RunFrames(2);
+        Check(host.World, lang, "out of anchors", problems);
+        bt.CloseKaynakYok();
+
+        bt.LevelAnchorPage(true);
+        host.RunFrames(2);
+        Check(host.World, lang, "anchor level", problems);
+        bt.LevelUpButton();
+        host.RunFrames(2);
+        Check(host.World, lang, "anchor level wait", problems);
+        bt.LevelAnchorPage(false);
+
+        bt._elimizdekilerData[1]!.incele();
+        host.RunFrames(2);
+        Check(host.World, lang, "gear card", problems);
+        bt._elimizdekilerData[1]!.Closeincele();
+        bt._balikkactiinfo!.SetActive(true);
+        host.RunFrames(2);
+        Check(host.World, lang, "fish escaped", problems);
+        bt.CloseEscape();
     }
 
     private sealed class EveryLink : ILinkOpener

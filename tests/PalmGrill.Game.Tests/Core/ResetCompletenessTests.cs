@@ -16,7 +16,7 @@ public class ResetCompletenessTests
     private static readonly HashSet<string> Constants =
     [
         "Eklenti.MilestoneSteps", "Eklenti.CooldownBolenleri", "Eklenti.SlotCarpanlari",
-        "ShortScaleString.ShortScaleReference", "ProgressionSavedState.PermanentKeys", "FishingSavedState.GearKeys", "HudLayout.RewardIcons", "PermanentSkill.Useful",
+        "ShortScaleString.ShortScaleReference", "ProgressionSavedState.PermanentKeys", "HudLayout.RewardIcons", "PermanentSkill.Useful",
         "PermanentUpgrades.Rows", "foto2.StoreSizes", "SavedStates.All", "PageTable.All",
         "Lang.English", "Lang.ProductTable", "Lang.Keys", "LangCodes.Codes", "LangCodes.Names", "LangTable.Empty",
         "IslandTemplates.Json", "IslandTemplates.Shirts", "UpgradeTekli.KindIcons", "SoundManager.ClipTable", "SoundManager.ClipPaths",
@@ -25,6 +25,10 @@ public class ResetCompletenessTests
         "HarbourBuilder.Hulls", "HarbourBuilder.JetSkiColours", "FeedTables.Isimler", "FeedTables.Hashtagler",
         "RewardTable.All", "TimedRewardGrants.All", "ShopRewardGrants.All", "ShopUi.AnchorPacks", "YanReklamlar.RewardOfPanel",
         "SideOffersPage.ButtonNames", "SideOffersPage.Icons", "SideOffersPage.Colors",
+        "FishingRewardGrants.All",
+        "FishingRules.KindFolders", "FishingRules.NormalChest", "FishingRules.RareChest", "FishingTables.Json", "FishingSavedState.KeptKeys",
+        "BalikciEsya.StatKeys", "BalikciEsya.SlotKeys", "EsyaUretici.Carries", "BalikTut.KindNames", "BalikChestOpen.ScrollIcons",
+        "BalikMalzemesi.QualityNames", "BalikMalzemesi.QualityTiles", "BalikMalzemesi.QualityColors",
     ];
 
     private static IEnumerable<FieldInfo> GameStatics() =>

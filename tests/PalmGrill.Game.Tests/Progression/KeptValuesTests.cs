@@ -231,7 +231,7 @@ public class KeptValuesTests : IClassFixture<MovedSaveFixture>
                      "BalikciLevelCountdownStartTime", "RewardBalikciCountdownStartTime", "SimdiyeKadarTutulanBalik" })
             yield return Row(key, Fate.Kept);
         yield return Row("BalikciFishingCountdownStartTime", Fate.Dropped);
-        foreach (var gear in Fishing.FishingSavedState.GearKeys)
+        foreach (var gear in Game.Fishing.BalikciEsya.SlotKeys)
         {
             yield return Row(gear + "0", Fate.Kept);
             yield return Row(gear + "2", Fate.Dropped); // an empty slot stays empty

@@ -33,7 +33,8 @@ public class ShellSkillTests
         }));
         var link = new StoreLink();
         run.World.Platform.Links = link;
-        var bot = new PlayerBot(run.Host);
+        // a long fishing fight would keep the bot from the feed's button: the feed's own skill is what this watches
+        var bot = new PlayerBot(run.Host, without: ["Fishing"]);
         var feed = 0;
         for (var f = 0; f < 400 * run.Host.FrameRate; f++)
         {
