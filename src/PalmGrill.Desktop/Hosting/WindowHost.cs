@@ -20,6 +20,11 @@ public static class WindowHost
             error.WriteLine(why);
             return 2;
         }
+        if (o.Showcase != null && File.Exists(Path.Combine(o.DataDir, Engine.Save.SaveStore.DefaultFileName)))
+        {
+            error.WriteLine($"{o.DataDir} already holds a save; --showcase builds its island in a new or empty data folder.");
+            return 2;
+        }
         if (DataFolderCheck.Prepare(o.DataDir) is { } problem)
         {
             error.WriteLine(problem);
@@ -39,7 +44,8 @@ public static class WindowHost
         var (width, height) = WindowSize(o, settings);
         Raylib.InitWindow(width, height, "PalmGrill");
         Raylib.SetWindowMinSize(270, 480);
-        Raylib.SetTargetFPS(60);
+        // the frames are paced here, not inside raylib's swap (see FramePacer)
+        Raylib.SetTargetFPS(0);
         Raylib.SetExitKey(KeyboardKey.Null);
 
         var fonts = FontSet.Load(out var failure);
@@ -64,9 +70,10 @@ public static class WindowHost
             Settings = settings,
             Links = new Platform.BrowserLinks(settings),
             Clipboard = new Platform.RaylibClipboard(),
-            // a screenshot run is a tool's run of a few seconds: it leaves the player's reminders alone
-            Notifications = o.Screenshot == null ? new Platform.SystemdReminders(new Platform.ProcessRunner()) : new NoNotifications(),
+            // a screenshot or showcase run is a tool's run: it leaves the player's reminders alone
+            Notifications = o.Screenshot == null && o.Showcase == null ? new Platform.SystemdReminders(new Platform.ProcessRunner()) : new NoNotifications(),
         };
+        if (o.Showcase is { } island) GameSession.WriteShowcase(o.DataDir, island);
         GameSession.Start(world, o.DataDir, o.Lang, platform);
         var renderer = new Renderer(world, fonts, icons);
         var script = TapScript.Parse(o.Script);
@@ -74,17 +81,41 @@ public static class WindowHost
         var capture = new WindowCapture();
         world.Capture = capture;
 
+        using var frameLog = o.FrameTimes != null ? new FrameTimeLog(o.FrameTimes) : null;
+        var pacer = new FramePacer(60);
+        var display = new FrameDisplay();
         var focus = new WindowFocus();
         var elapsed = 0f;
+        var shownFirst = false;
+        var playable = false;
         var fixedStep = o.Screenshot != null; // screenshots are reproducible: every frame is exactly 1/60 s
         while (!Raylib.WindowShouldClose() && !exit.QuitRequested)
         {
-            var dt = fixedStep ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), 0.25f);
+            pacer.BeginFrame();
+            var dt = fixedStep ? 1f / 60f : MathF.Min(pacer.Delta, 0.25f);
             elapsed += dt;
             FeedInput(world, renderer, script, elapsed);
             focus.Update(world, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) display.Toggle(world);
             lock (exit.Gate) world.Step(dt);
             renderer.Draw(elapsed);
+            GpuFinish.Now();
+            pacer.WaitToShow();
+            Renderer.Present();
+            pacer.Shown();
+            display.Report(pacer);
+            if (frameLog != null)
+            {
+                var at = FrameTimeLog.SinceStart(pacer.LastShown);
+                if (!shownFirst) frameLog.Mark("first-frame", at);
+                if (!playable && GameManager.Instance is { IslandReady: true })
+                {
+                    playable = true;
+                    frameLog.Mark("playable", at);
+                }
+                frameLog.Frame(at, Ms(pacer.Work), Ms(pacer.Interval));
+            }
+            shownFirst = true;
             capture.Flush(world, renderer);
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) shots.Take(renderer);
             if (o.Screenshot != null && elapsed >= o.ScreenshotAfter)
@@ -97,12 +128,15 @@ public static class WindowHost
         exit.Shutdown();
         // GPU resources go while the window (and its GL context) still exists
         renderer.Dispose();
+        if (o.Showcase != null) GameSession.RemoveShowcase(o.DataDir);
         icons.Dispose();
         fonts.Dispose();
         audio.Dispose();
         Raylib.CloseWindow();
         return 0;
     }
+
+    private static double Ms(long ticks) => ticks * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
 
     /// <summary>On Linux and the BSDs a window needs an X or Wayland display; without one the window library would crash.</summary>
     public static string? NoDisplay(Func<string, string?>? env = null)

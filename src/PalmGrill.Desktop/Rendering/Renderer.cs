@@ -55,6 +55,7 @@ public sealed class Renderer : IDisposable
         _d.Scale = _tw / ScreenInfo.ReferenceWidth;
     }
 
+    /// <summary>Draws the frame; <see cref="Present"/> shows it.</summary>
     public void Draw(float time)
     {
         Layout();
@@ -70,8 +71,10 @@ public sealed class Renderer : IDisposable
         Raylib.ClearBackground(new Color(18, 40, 56, 255));
         var src = new Rectangle(0, 0, _tw, -_th);
         Raylib.DrawTexturePro(_target.Texture, src, Viewport, Vector2.Zero, 0, Color.White);
-        Raylib.EndDrawing();
     }
+
+    /// <summary>Shows the frame <see cref="Draw"/> made: the swap, then the window's events are read.</summary>
+    public static void Present() => Raylib.EndDrawing();
 
     /// <summary>Renders the world through a camera into an off-screen image and saves it as PNG.</summary>
     public void RenderCameraToFile(OrthoCamera cam, int width, int height, string path)
