@@ -39,7 +39,13 @@ public static class WindowHost
         using var log = new FileLog(o.DataDir, o.Verbose);
         using var exit = new ExitGuard();
         Raylib.SetTraceLogLevel(o.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // what needs no window is made on other threads while the window opens: the font's glyphs, the icons, the sounds
+        JitWarmup.Begin(typeof(Renderer).Assembly, typeof(GameManager).Assembly, typeof(World).Assembly);
+        var fontWork = Task.Run(() => FontSet.Prepare());
+        var icons = Art.IconAtlas.Empty(160);
+        var firstIcons = Task.Run(() => icons.PaintFirst(LoadingPageIcons));
+        // no multisampling: the picture is drawn off screen, where the window's samples would never reach
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var settings = new Platform.DesktopSettings(o.DataDir, o.Settings);
         var (width, height) = WindowSize(o, settings);
         Raylib.InitWindow(width, height, "PalmGrill");
@@ -48,21 +54,27 @@ public static class WindowHost
         Raylib.SetTargetFPS(0);
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        var fonts = FontSet.Load(out var failure);
+        var fonts = fontWork.Result.Upload(out var failure);
         if (fonts == null)
         {
             Raylib.CloseWindow();
             Console.Error.WriteLine(failure);
             return 2;
         }
-        var icons = Art.IconAtlas.Load(160);
         // a screenshot run is repeatable: fixed frames (below) and the same dice every time
         var random = o.Screenshot != null ? new GameRandom(1) : new GameRandom();
         var world = new World(new SystemClock(), random) { TextMeasurer = fonts, Network = new DesktopNetworkStatus() };
-        Audio.ClipSynth.AddAll(world.Clips);
-        var audio = new Audio.RaylibAudioDevice();
-        audio.Preload(world.Clips.All);
-        world.Audio = audio;
+        // the clips are named now and made once the first frame is up (see BeginBackgroundWork)
+        var clips = Audio.ClipSynth.Name(world.Clips);
+        firstIcons.Wait();
+        Audio.RaylibAudioDevice? audio = null;
+        if (o.Screenshot != null)
+        {
+            // a screenshot shows every icon from the first frame on
+            audio = BeginBackgroundWork(world, clips, icons);
+            icons.Finish();
+            clips.Finish(audio.Preload);
+        }
         using var forms = new Platform.HttpFormClient();
         var platform = new PlatformServices
         {
@@ -92,6 +104,10 @@ public static class WindowHost
         while (!Raylib.WindowShouldClose() && !exit.QuitRequested)
         {
             pacer.BeginFrame();
+            // what the start-up threads have made comes in a little at a time, so no frame waits for all of it
+            if (audio == null && shownFirst) audio = BeginBackgroundWork(world, clips, icons);
+            if (!icons.Complete) icons.Pump(System.Diagnostics.Stopwatch.Frequency * 3 / 1000);
+            if (audio != null && !clips.Complete) clips.TakeReady(audio.Preload);
             var dt = fixedStep ? 1f / 60f : MathF.Min(pacer.Delta, 0.25f);
             elapsed += dt;
             FeedInput(world, renderer, script, elapsed);
@@ -128,12 +144,29 @@ public static class WindowHost
         exit.Shutdown();
         // GPU resources go while the window (and its GL context) still exists
         renderer.Dispose();
+        clips.Finish(static _ => { });
         if (o.Showcase != null) GameSession.RemoveShowcase(o.DataDir);
         icons.Dispose();
         fonts.Dispose();
-        audio.Dispose();
+        audio?.Dispose();
         Raylib.CloseWindow();
         return 0;
+    }
+
+    /// <summary>The icons of the loading page: painted while the window opens, so its first frame has them.</summary>
+    private static readonly string[] LoadingPageIcons = ["dish"];
+
+    /// <summary>
+    /// What the first frame can do without, started once it is shown: the sound device, the sounds (the music first:
+    /// the loading page starts it after half a second) and the icons, painted on the other cores.
+    /// </summary>
+    private static Audio.RaylibAudioDevice BeginBackgroundWork(World world, Audio.PendingClips clips, Art.IconAtlas icons)
+    {
+        clips.Begin();
+        icons.BeginPainting();
+        var audio = new Audio.RaylibAudioDevice();
+        world.Audio = audio;
+        return audio;
     }
 
     private static double Ms(long ticks) => ticks * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
