@@ -39,6 +39,7 @@ public sealed class PlayerBot
             new StandSkill(),
             new UpgradeListSkill(),
             new LevelSkill(),
+            new GuideSkill(),
             new CloudSkill(),
         ];
         SkillNames = [.. Skills.Select(s => s.Name)];
