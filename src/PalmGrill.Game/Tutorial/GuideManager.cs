@@ -142,10 +142,13 @@ public class GuideManager : Behaviour
             ? [_genelupgbtn, _sliderbottom, _powerups, _kiyafet, _permanents, _gunluk]
             : [_powerups, _kiyafet, _permanents, _gunluk];
 
-    /// <summary>Whether a held-back part shows at a step. On island 1 only what it teaches comes back.</summary>
+    /// <summary>
+    /// Whether a held-back part shows at a step. Island 1 brings back only what it teaches (the rest waits for the
+    /// guide's end, when the player opens the move to the next island); a finished guide holds nothing back.
+    /// </summary>
     private bool ShownAt(SceneObject o, int step)
     {
-        if (Island == 1) return (o == _genelupgbtn && step >= 8) || (o == _sliderbottom && step >= 9);
+        if (Island == 1) return step >= Island1Done || (o == _genelupgbtn && step >= 8) || (o == _sliderbottom && step >= 9);
         return step >= Island2Done || (o == _powerups && step >= 1) || (o == _kiyafet && (step >= 4 || _itemsAtStart));
     }
 
