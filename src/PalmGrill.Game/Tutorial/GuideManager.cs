@@ -189,9 +189,11 @@ public class GuideManager : Behaviour
         var selected = CameraHandler.BolgeTiklandi;
         var para = GameManager.Para;
 
-        // a customer ordered from the stand that is not there yet: build it
-        if (MusteriHizmetleri.SiparisAlinan.Count > 0 && !s0.Kurulu && !selected && guideNum != 1 && guideNum <= 2) Enter(1);
-        if (!s0.Kurulu && selected && guideNum == 1 && panel._bagli == s0 && panel.IsLive) Enter(2);
+        // a customer ordered from the stand that is not there yet: build it (and back to the stand when its panel
+        // closed without a purchase)
+        if (!s0.Kurulu && !selected && (guideNum == 2 || (guideNum == 0 && MusteriHizmetleri.SiparisAlinan.Count > 0))) Enter(1);
+        // the stand's panel is open, even before anyone ordered: point at its price
+        if (!s0.Kurulu && selected && guideNum <= 1 && panel._bagli == s0 && panel.IsLive) Enter(2);
         // a quick player may buy the stand before anyone ordered; the guide goes on from there
         if (s0.Kurulu && guideNum <= 2) Enter(3);
         if (guideNum == 3 && s0.AcilanTezgahLog >= 1) Enter(4);

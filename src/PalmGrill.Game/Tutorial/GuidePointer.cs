@@ -23,9 +23,9 @@ public class GuidePointer : Behaviour
     public const float MaskAnimLength = 0.45f;
 
     /// <summary>The two bands the bubble may sit in (centre heights), clear of the counters and the button columns.</summary>
-    public const float TopBand = 480, BottomBand = 1600;
+    public const float TopBand = 480, BottomBand = 1700;
 
-    public static readonly Vector2 BubbleSize = new(716, 178);
+    public static readonly Vector2 BubbleSize = new(716, 196);
 
     public UiElement? _root;
     public UiPanel? _ring, _glow;
@@ -82,8 +82,8 @@ public class GuidePointer : Behaviour
         p._bubble = Ui.Box(o, "bubble", Ui.Top, new Vector2(0, TopBand - BubbleSize.Y / 2), BubbleSize, Ui.Panel, 40, shadow: true);
         p._bubble.Outline = new Rgba(255, 160, 40);
         p._bubble.OutlineWidth = 6;
-        Ui.Icon(p._bubble.Object, "chef", "chef_hat", Ui.Left, new Vector2(22, 0), new Vector2(112, 112)).Pivot = new Vector2(0, 0.5f);
-        p._text = Ui.Label(p._bubble.Object, "text", "", Ui.Left, new Vector2(150, 0), new Vector2(BubbleSize.X - 180, BubbleSize.Y - 28), 42, Ui.Ink, bold: true, align: TextAlign.Start);
+        Ui.Icon(p._bubble.Object, "chef", "chef_hat", Ui.Left, new Vector2(16, 0), new Vector2(100, 100)).Pivot = new Vector2(0, 0.5f);
+        p._text = Ui.Label(p._bubble.Object, "text", "", Ui.Left, new Vector2(128, 0), new Vector2(BubbleSize.X - 150, BubbleSize.Y - 26), 42, Ui.Ink, bold: true, align: TextAlign.Start);
         p._text.Pivot = new Vector2(0, 0.5f);
         p._text.MinFontSize = 30;
 

@@ -142,6 +142,7 @@ public sealed class LanguageFitTests
             var label = pointer._text!;
             Assert.True(pointer.BubbleShown, "the guide's bubble is not shown");
             var layout = label.Layout;
+            _out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[{lang}] guide: {key} at {layout.FontSize:0.#} px in {layout.LineCount} line(s)"));
             if (layout.Fits && label.Rect.Encloses(layout.Bounds)) continue;
             problems.Add(string.Create(CultureInfo.InvariantCulture,
                 $"[{lang}] guide: {key} \"{label.Text}\" needs {layout.Bounds.Width:0.#}×{layout.Bounds.Height:0.#} at {layout.FontSize:0.#} px " +

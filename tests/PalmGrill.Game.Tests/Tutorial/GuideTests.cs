@@ -401,6 +401,21 @@ public class GuideTests
         Assert.False(run.Stand(0).Kurulu);
     }
 
+    [Fact]
+    public void A_player_who_taps_the_stand_before_anyone_ordered_is_shown_the_price_at_once()
+    {
+        using var run = new GameRun(guide: true);
+        run.UntilIslandReady();
+        Assert.Empty(MusteriHizmetleri.SiparisAlinan);
+        run.TapStand(0);
+        Settle(run);
+        Step(2, run.Panel._buyBtn);
+        run.TapUi(run.Panel._buyBtn!);
+        Settle(run);
+        Step(3, Counter(run));
+        Assert.Equal([0, 2, 3], Guide.History.Select(h => h.Step));
+    }
+
     [Theory]
     [InlineData(3)]
     [InlineData(8)]
