@@ -374,13 +374,17 @@ public class GuideManager : Behaviour
     /// <summary>A held part its own code showed meanwhile stays hidden until the guide shows it (and then shows).</summary>
     private void KeepHeld()
     {
-        foreach (var o in _held.Keys.ToList())
+        _shownMeanwhile.Clear();
+        foreach (var (o, _) in _held)
+            if (o.ActiveSelf) _shownMeanwhile.Add(o);
+        foreach (var o in _shownMeanwhile)
         {
-            if (!o.ActiveSelf) continue;
             _held[o] = true;
             o.SetActive(false);
         }
     }
+
+    private readonly List<SceneObject> _shownMeanwhile = new();
 
     /// <summary>Whether the guide holds a HUD part back now.</summary>
     public bool Holds(SceneObject o) => _held.ContainsKey(o);

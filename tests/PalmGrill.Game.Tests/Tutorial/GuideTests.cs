@@ -417,6 +417,37 @@ public class GuideTests
     }
 
     [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_held_button_comes_back_at_the_end_as_its_own_code_wants_it(bool calendarFinished, bool shownMeanwhile)
+    {
+        using var run = new GameRun(guide: true, prepare: Island2(3, s =>
+        {
+            s.SaveInt(TutorialSavedState.StepKey, 4);
+            s.SaveInt(TutorialSavedState.GiftKey, 1);
+            s.SaveInt("itemLevelKafa0", 1);
+            if (calendarFinished) s.SaveInt("GunlukHediye7", 1);
+        }));
+        run.UntilIslandReady();
+        Settle(run);
+        var calendar = Guide._gunluk!;
+        Assert.False(calendar.ActiveSelf);
+        if (shownMeanwhile)
+        {
+            // the calendar's own code shows its button while the guide holds it: it stays out of sight
+            calendar.SetActive(true);
+            Settle(run);
+            Assert.False(calendar.ActiveSelf);
+        }
+
+        run.TapUi(Hud(run, "btnKiyafet"));
+        Settle(run);
+        Assert.True(Guide.Finished);
+        Assert.Equal(!calendarFinished, calendar.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(3)]
     [InlineData(8)]
     public void On_later_islands_the_guide_changes_nothing(int island)
