@@ -35,7 +35,7 @@ public class GuideManager : Behaviour
     /// <summary>The upgrade-list button and the island progress bar, shown as the guide comes to them.</summary>
     public SceneObject? _genelupgbtn, _sliderbottom;
     /// <summary>The other HUD parts the guide holds back or points at.</summary>
-    public SceneObject? _powerups, _kiyafet, _permanents, _gunluk, _chestnormal, _arrow;
+    public SceneObject? _powerups, _kiyafet, _gunluk, _chestnormal, _arrow;
     public GuidePointer? _guidecircle;
     /// <summary>The chest gift of island 2 was handled in this scene.</summary>
     public bool chestver;
@@ -125,10 +125,12 @@ public class GuideManager : Behaviour
         _sliderbottom = hud?.FindChild("progress");
         _powerups = hud?.FindChild(PowerUpsHud.ButtonName);
         _kiyafet = hud?.FindChild(ButtonOf(KiyafetPage.Name));
-        _permanents = hud?.FindChild(ButtonOf(PermanentsPage.Name));
         _gunluk = hud?.FindChild(DailyGiftPage.ButtonName);
         _chestnormal = _hud?._ChestNormal;
         _arrow = _hud?._iconarrowslider;
+        // every page button of the HUD but the menu: the ones the guide does not teach wait for its end
+        foreach (var entry in PageTable.All)
+            if (entry.Button is { } b && !b.Slot.Equals(HudSlot.Menu) && hud?.FindChild(b.Name) is { } button) _pageButtons.Add(button);
         foreach (var o in HeldHere()) Hold(o);
         // the restaurant stays in view while the first steps point into it
         if (Island == 1) GameManager.guidecamera = true;
@@ -136,11 +138,14 @@ public class GuideManager : Behaviour
 
     private static string ButtonOf(string page) => PageTable.All.FirstOrDefault(e => e.Name == page)?.Button?.Name ?? "";
 
-    /// <summary>What this island's guide holds back at its start; it shows them step by step.</summary>
+    /// <summary>
+    /// What this island's guide holds back at its start: every page button of the HUD but the menu, and on island 1
+    /// the progress bar; island 2 keeps what island 1 taught. It shows them step by step.
+    /// </summary>
     private IEnumerable<SceneObject?> HeldHere() =>
-        Island == 1
-            ? [_genelupgbtn, _sliderbottom, _powerups, _kiyafet, _permanents, _gunluk]
-            : [_powerups, _kiyafet, _permanents, _gunluk];
+        Island == 1 ? _pageButtons.Append(_sliderbottom) : _pageButtons.Where(o => o != _genelupgbtn);
+
+    private readonly List<SceneObject> _pageButtons = new();
 
     /// <summary>
     /// Whether a held-back part shows at a step. Island 1 brings back only what it teaches (the rest waits for the
