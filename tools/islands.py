@@ -29,6 +29,15 @@ ISLANDS = {
     14: dict(stands=11, top=250, scale=2.9e11, price=1.00, menu=["pizza_32", "spaghetti_41", "bolognese_42", "burrito_3", "taco_48", "guacamole_13", "nachos_26", "hotchocolate_15", "filtercoffee_12", "roundwaffle_35", "icecream1_18"]),
 }
 
+# Harbour islands: customers come by ship only (YalnizcaGemi). The front beach gives way to a quay right in front
+# of the order desks; each order point's queue spot is a berth, so the island keeps as many places to serve as it
+# has order points and the desks (and every walk of the staff) stay where they are on the other islands.
+SHIP_ISLANDS = {5, 11}
+HARBOUR_FRONT = 3.4   # the shore line in front of the deck (z) at the middle of a harbour island
+BERTH = 5.7           # a moored ship's middle: its bow just off the quay's edge at z 3.7
+# the jet ski passes by from the third island on
+JETSKI_FROM = 3
+
 TUNING_FILE = os.path.join(os.path.dirname(os.path.abspath(__file__)), 'islands-tuning.json')
 
 LOOKS = [
@@ -49,19 +58,36 @@ LOOKS = [
     ("#E2C393", "#62AD52", "#86593A", "#1B8FA8", ["#D62828", "#F77F00", "#FCBF49", "#003049"]),
 ]
 
+MISSIONS_FILE = os.path.join(os.path.dirname(os.path.abspath(__file__)), 'missions-tuning.json')
+
+def mission_scale(i, fallback):
+    # the missions' price scale (maxPriceGenelUpgrade): their money rewards are shares of it; tools/missions.py
+    # measures it from the bot's income so a mission pays about a minute of earnings (docs/CONTENT.md)
+    if os.path.exists(MISSIONS_FILE):
+        scale = json.load(open(MISSIONS_FILE)).get(str(i), {}).get('scale')
+        if scale:
+            return scale
+    return fallback
+
 def load_tuning():
     if os.path.exists(TUNING_FILE):
         return {int(k): v for k, v in json.load(open(TUNING_FILE)).items()}
     return {}
 
-def outline(rx, rz, n, wob, seed):
+def outline(rx, rz, n, wob, seed, front=None):
+    """The island's shore. With `front`, the front half (z > 0) is a flattened curve that stays near z = front for
+    most of its width, so a harbour's quay can run along the deck."""
     r = random.Random(seed)
     ph = [r.random() * 6.28 for _ in range(3)]
     pts = []
     for i in range(n):
         a = 2 * math.pi * i / n
         w = 1 + wob * math.sin(3 * a + ph[0]) + wob * 0.6 * math.cos(5 * a + ph[1]) + wob * 0.3 * math.sin(7 * a + ph[2])
-        pts.append([round(rx * w * math.cos(a), 2), round(rz * w * math.sin(a), 2)])
+        if front is not None and math.sin(a) > 1e-9:
+            c, sn = math.cos(a), math.sin(a)
+            pts.append([round(rx * w * math.copysign(abs(c) ** 0.5, c), 2), round(front * sn ** 0.5, 2)])
+        else:
+            pts.append([round(rx * w * math.cos(a), 2), round(rz * w * math.sin(a), 2)])
     return pts
 
 def f32(x):
@@ -167,24 +193,49 @@ def island(i, cfg, tune):
     # a new island opens looking at its first stand, as far as the camera's bounds allow
     start = [round(max(-cam_x, min(cam_x, st[0]['Pos'][0] * 0.5)), 2), -1.5 - (rows - 1) * 1.5]
     reward = [20 + 10 * i, 1 + i // 3, i // 4]
-    return dict(
-        LevelManager=dict(StageKacaBagli=1, startPriceGenelUpgrade=round(p_list, 2), maxPriceGenelUpgrade=round(top_price, 2),
+    ships = i in SHIP_ISLANDS
+    F = HARBOUR_FRONT
+    spot_z = BERTH if ships else 3.7
+    if ships:
+        ground = dict(Center=[0, round((F - 0.5 - rz + 0.75) / 2, 2)], Size=[round(rx * 2 - 1.5, 2), round(F - 0.5 + rz - 0.75, 2)])
+    else:
+        ground = dict(Center=[0, -0.5], Size=[round(rx * 2 - 1.5, 2), round(rz * 2 - 1.5, 2)])
+    data = dict(
+        LevelManager=dict(StageKacaBagli=1, startPriceGenelUpgrade=round(p_list, 2), maxPriceGenelUpgrade=round(mission_scale(i, top_price), 2),
                           AllUpgradeDegisken=round(q, 5), EklentiKazancDegisken=eco['K'], EklentiHarcamaDegisken=eco['H'],
                           Minipriceincreaserate=eco['mK'], MinipriceincreaserateFiyat=eco['mP'],
                           SonrakiBolumOdulleri=reward, OrthographicSize=round(13 + (rows - 1) * 1.2 + max(0, per_row - 3) * 0.9, 2),
                           CameraMaxZ=6, MaksimumUpgKac=f"M_{M}", fadeOperations=ops,
                           EsyaAcilim_Milestone=[0, 1] if M == 25 else [0, 1, 3], SeaColor=look[3], DenizSeviyesi=0),
-        Look=dict(Outline=outline(rx, rz, 36, 0.06, i * 7 + 1), Sand=look[0], Grass=look[1],
+        Look=dict(Outline=outline(rx, rz, 36, 0.06, i * 7 + 1, F if ships else None), Sand=look[0], Grass=look[1],
                   GrassPatches=[[round(-rx * 0.6, 2), round(-rz * 0.72, 2), 2.6], [round(rx * 0.6, 2), round(-rz * 0.75, 2), 2.4], [0, round(-rz * 0.85, 2), 2.2]],
                   Deck=[round(-width / 2 - 0.5, 2), round(-6.6 - (rows - 1) * 5.4, 2), round(width / 2 + 0.5, 2), 2.6], DeckColor=look[2]),
         Camera=dict(MinX=round(-max(0.0, rx - 6.5), 2), MaxX=round(max(0.0, rx - 6.5), 2), MinZ=round(-4 - (rows - 1) * 4, 2), Start=start),
         Stands=st,
-        OrderPoints=[dict(Desk=[round(x, 2), 1.9], Spot=[round(x, 2), 3.7]) for x in dx],
+        OrderPoints=[dict(Desk=[round(x, 2), 1.9], Spot=[round(x, 2), spot_z]) for x in dx],
         Spawns=[[round(x, 2), round(rz + 5.5, 2)] for x in (-7, -3.5, 0, 3.5, 7)],
         Exits=[[round(-rx - 4.5, 2), round(rz + 3, 2)], [round(rx + 4.5, 2), round(rz + 3, 2)], [round(-rx - 2, 2), round(rz + 7, 2)], [round(rx + 2, 2), round(rz + 7, 2)]],
         CustomerPool=max(8, desks + 4), Employees=[[x, -1.2] for x in (-1, 1, -3, 3, -5, 5, -7, 7, -9, 9)][: max(1 + calisan, 10 if i == 14 else 0)],
-        Ground=dict(Center=[0, -0.5], Size=[round(rx * 2 - 1.5, 2), round(rz * 2 - 1.5, 2)]),
-        NavBounds=[round(-rx - 9, 2), round(-rz - 5, 2), round(rx + 9, 2), round(rz + 11, 2)], NavCell=0.4)
+        Ground=ground,
+        NavBounds=[round(-rx - 9, 2), round(-rz - 5, 2), round(rx + 9, 2), round(rz + 11, 2)], NavCell=0.4,
+        # the crystal customer swims in from the left and waits on the front beach, left of the queue, in view of the
+        # camera's first look and clear of the umbrella and the towel
+        # (on a harbour island the front is quay and water: he waits on the sand just behind the shore line)
+        CrystalCustomer=dict(Start=[round(-rx - 4, 2), round(rz * 0.55, 2)],
+                             Target=[round(-rx * 0.42, 2), round(min(rz * 0.46, F - 1.0) if ships else rz * 0.46, 2)]))
+    if ships:
+        data['LevelManager']['YalnizcaGemi'] = True
+        # ships come in from the left, wait in a line off the harbour mouth, moor at a free berth and leave to the right
+        data['Ships'] = dict(Pool=desks + 3, Speed=6.0, Clearance=2.7,
+                             Spawn=[round(-rx - 4, 2), round(F + 11, 2)], Exit=[round(rx + 4, 2), round(F + 9, 2)],
+                             Line=[[-3.0, round(F + 8, 2)], [-7.0, round(F + 9, 2)], [-11.0, round(F + 10, 2)], [-15.0, round(F + 11, 2)]])
+    if i >= JETSKI_FROM:
+        data['LevelManager']['jetski'] = True
+        # two runs across the water, out of sight at both ends: in front of the beach, or behind a harbour island
+        far = round(rx + 8, 2)
+        z0, z1 = (round(-rz - 3, 2), round(-rz - 4.2, 2)) if ships else (round(rz + 4, 2), round(rz + 6.5, 2))
+        data['JetSki'] = [[-far, z0, far, z0], [far, z1, -far, z1]]
+    return data
 
 PROP_SETS = [
     ["umbrella", "towel", "hut", "flowers", "lamp", "boat", "buoy"],
@@ -197,6 +248,8 @@ def decoration(i, data):
     rx = max(abs(p[0]) for p in data['Look']['Outline'])
     rz = max(abs(p[1]) for p in data['Look']['Outline'])
     deck = data['Look']['Deck']
+    ships = 'Ships' in data
+    F = HARBOUR_FRONT
     props = []
     palms = 9 + i // 2
     for k in range(palms):
@@ -207,14 +260,20 @@ def decoration(i, data):
         props.append(dict(Kind="palm", Pos=[round(x, 2), round(z, 2)],
                           Scale=round(0.6 + r.random() * 0.25, 2), Yaw=round(r.random() * 360), Variant=k % 3, Radius=0.45))
     for sx in (-1, 1):
-        props.append(dict(Kind="palm", Pos=[round(sx * rx * 0.82, 2), round(rz * 0.25, 2)], Scale=0.7, Yaw=round(r.random() * 360), Variant=1, Radius=0.45))
+        # a harbour island's front is its quay: the side palms stand back from the water
+        props.append(dict(Kind="palm", Pos=[round(sx * rx * 0.82, 2), -0.5 if ships else round(rz * 0.25, 2)], Scale=0.7, Yaw=round(r.random() * 360), Variant=1, Radius=0.45))
     for k in range(6 + i % 4):
         a = r.random() * 2 * math.pi
-        props.append(dict(Kind="rock", Pos=[round(rx * 1.03 * math.cos(a), 2), round(rz * 1.03 * math.sin(a), 2)], Scale=round(0.6 + r.random() * 0.8, 2),
-                          Yaw=round(r.random() * 360), Variant=k % 3, Solid=False))
+        rock = dict(Kind="rock", Pos=[round(rx * 1.03 * math.cos(a), 2), round(rz * 1.03 * math.sin(a), 2)], Scale=round(0.6 + r.random() * 0.8, 2),
+                    Yaw=round(r.random() * 360), Variant=k % 3, Solid=False)
+        # no rocks in the ships' water in front of the quay
+        if not (ships and math.sin(a) > 0 and abs(math.cos(a)) < 0.85):
+            props.append(rock)
     colours = ["#FF6F61", "#4FC3F7", "#FFD54F", "#BA68C8", "#26A69A", "#FFA726", "#EF5350"]
     # beach things on the sides of the front beach, clear of the queue
     for k, sx in enumerate((-1, 1)):
+        if ships:
+            break  # a harbour has no bathing beach
         props.append(dict(Kind="umbrella", Pos=[round(sx * (rx - 2.4), 2), round(rz * 0.45, 2)], Color=colours[(i + k) % 7], Radius=0.35))
         props.append(dict(Kind="towel", Pos=[round(sx * (rx - 3.6), 2), round(rz * 0.55, 2)], Color=colours[(i + k + 3) % 7], Solid=False))
     props.append(dict(Kind="hut", Pos=[round(-rx * 0.3, 2), round(deck[1] - 2.4, 2)], Scale=1.1, Radius=1.4))
@@ -239,15 +298,27 @@ def decoration(i, data):
         props.append(dict(Kind="lighthouse", Pos=[round(-rx * 0.8, 2), round(-rz * 0.88, 2)], Scale=0.9, Solid=False))
     if tier >= 2:  # party beach: torches along the deck and surfboards on the sand
         for k, x in enumerate((deck[0] + 1.0, deck[2] - 1.0, deck[0] + 1.0, deck[2] - 1.0)):
-            props.append(dict(Kind="tiki", Pos=[round(x, 2), round(deck[3] + 0.6 if k < 2 else deck[1] - 0.6, 2)], Radius=0.2))
+            front = deck[3] - 0.4 if ships else deck[3] + 0.6
+            props.append(dict(Kind="tiki", Pos=[round(x, 2), round(front if k < 2 else deck[1] - 0.6, 2)], Radius=0.2))
         for k, sx in enumerate((-1, 1)):
-            props.append(dict(Kind="surfboard", Pos=[round(sx * (rx - 1.6), 2), round(rz * 0.2, 2)], Yaw=round(sx * 20), Color=colours[(i + 2 * k) % 7], Radius=0.3))
+            props.append(dict(Kind="surfboard", Pos=[round(sx * (rx - 1.6), 2), -1.0 if ships else round(rz * 0.2, 2)], Yaw=round(sx * 20), Color=colours[(i + 2 * k) % 7], Radius=0.3))
     if tier >= 3:  # rocky cove: more rocks out in the water
         for k in range(5):
             a = math.pi * (0.2 + 0.6 * k / 4)
-            props.append(dict(Kind="rock", Pos=[round(rx * 1.25 * math.cos(a), 2), round(rz * 1.2 * math.sin(a) + 2, 2)], Scale=round(0.9 + r.random() * 0.8, 2), Variant=k % 3, Solid=False))
-    props.append(dict(Kind="buoy", Pos=[round(rx * 0.8, 2), round(rz + 3.5, 2)], Solid=False, Color="#FF5252"))
-    props.append(dict(Kind="buoy", Pos=[round(-rx * 0.8, 2), round(rz + 4.5, 2)], Solid=False, Color="#FFEB3B"))
+            z = rz * 1.2 * math.sin(a) + 2
+            # a harbour keeps its rocks behind the island, out of the ships' way
+            props.append(dict(Kind="rock", Pos=[round(rx * 1.25 * math.cos(a), 2), round(-z if ships else z, 2)], Scale=round(0.9 + r.random() * 0.8, 2), Variant=k % 3, Solid=False))
+    front = F if ships else rz
+    props.append(dict(Kind="buoy", Pos=[round(rx * 0.8, 2), round(front + (13 if ships else 3.5), 2)], Solid=False, Color="#FF5252"))
+    props.append(dict(Kind="buoy", Pos=[round(-rx * 0.8, 2), round(front + (14.5 if ships else 4.5), 2)], Solid=False, Color="#FFEB3B"))
+    if ships:
+        # the quay: one stretch of planks with a bollard at every berth, and crates at both ends
+        berths = [p['Desk'][0] for p in data['OrderPoints']]
+        for k, x in enumerate(berths):
+            props.append(dict(Kind="quay", Pos=[x, 3.15], Variant=k, Solid=False))
+        end = max(abs(x) for x in berths) + 2.1
+        for sx in (-1, 1):
+            props.append(dict(Kind="crates", Pos=[round(sx * end, 2), 2.9], Yaw=round(r.random() * 90), Solid=False))
     return dict(Position=[0, 0, 0], Props=props)
 
 def main():

@@ -1,16 +1,20 @@
 #!/usr/bin/env python3
 """Tunes each island's price ratio until the bot completes it in its target time (docs/CONTENT.md).
 
-    python3 tools/tune.py [rounds] [islands...]
+    python3 tools/tune.py [rounds] [islands...]          single islands: sim --bot --island N, seed 1
+    python3 tools/tune.py --chain [--seeds 4] [rounds]   the whole chain from a new save, as a player plays it:
+                                                         each island's time is the mean over the seeds
+    python3 tools/tune.py --measure [--chain]            only measure and print, change nothing
 
 Needs a Release build of the program: dotnet build -c Release src/PalmGrill.Desktop
 """
-import json, math, os, re, subprocess, sys
+import argparse, json, math, os, re, subprocess, sys
 from concurrent.futures import ThreadPoolExecutor
 
 HERE = os.path.dirname(os.path.abspath(__file__))
 DLL = os.path.join(HERE, '..', 'src', 'PalmGrill.Desktop', 'bin', 'Release', 'net10.0', 'palmgrill.dll')
 TUNING = os.path.join(HERE, 'islands-tuning.json')
+ISLANDS = 14
 
 def target(i):
     # fifteen minutes for the first island, six hours for the last, growing by the same factor each island
@@ -31,7 +35,8 @@ def publish():
 
 def run(i, seed=1):
     limit = int(target(i) * 60 * 2.5)
-    out = subprocess.run(['dotnet', DLL, 'sim', '--bot', '--island', str(i), '--seconds', str(limit), '--seed', str(seed)],
+    # the restaurant's own pace: the shop's income packs would finish any island in minutes
+    out = subprocess.run(['dotnet', DLL, 'sim', '--bot', '--no-shop', '--island', str(i), '--seconds', str(limit), '--seed', str(seed)],
                          capture_output=True, text=True).stdout
     m = re.search(r'complete\s+after ([0-9.]+) min', out)
     gap = re.search(r'longest wait between purchases \(before the last levels\): ([0-9.]+) min', out)
@@ -39,31 +44,125 @@ def run(i, seed=1):
     inc = inc[-1:] and inc[-1] or None
     return i, (float(m.group(1)) if m else None), (float(gap.group(1)) if gap else None), (inc or '?')
 
-def main():
-    rounds = int(sys.argv[1]) if len(sys.argv) > 1 else 3
-    islands = [int(a) for a in sys.argv[2:]] or list(range(1, 15))
-    tuning = json.load(open(TUNING)) if os.path.exists(TUNING) else {}
-    for r in range(rounds):
-        subprocess.run([sys.executable, os.path.join(HERE, 'islands.py')] + [str(i) for i in islands], check=True, capture_output=True)
-        publish()
-        with ThreadPoolExecutor(max_workers=min(14, os.cpu_count() or 4)) as pool:
-            results = list(pool.map(run, islands))
-        print(f'round {r + 1}')
-        for i, minutes, gap, inc in results:
-            t = target(i)
-            entry = tuning.setdefault(str(i), {})
-            price = entry.get('price', 1.0)
-            if minutes is None:
-                factor = 0.5
-            else:
-                factor = (t / minutes) ** 1.15
-                factor = max(0.25, min(4.0, factor))
-            print(f'  island {i:2}: {minutes if minutes is not None else "incomplete":>10} min (target {t:6.1f}), longest wait {gap} min, income/s {inc}, price {price:.3f}')
-            if minutes is None or abs(minutes - t) / t > 0.08:
-                entry['price'] = round(price * factor, 4)
-        json.dump(tuning, open(TUNING, 'w'), indent=1, sort_keys=True)
-    subprocess.run([sys.executable, os.path.join(HERE, 'islands.py')], check=True, capture_output=True)
+def minutes(text):
+    if text == '-':
+        return None
+    value, unit = text.split()
+    return float(value) * (60.0 if unit == 'h' else 1.0)
+
+def run_chain(seed):
+    """One whole chain from a new save: {island: (reached, took, crystals, chests, permanent levels, longest wait)}."""
+    limit = int(sum(target(i) for i in range(1, ISLANDS + 1)) * 60 * 2.5)
+    done = subprocess.run(['dotnet', DLL, 'sim', '--bot', '--seconds', str(limit), '--seed', str(seed)],
+                          capture_output=True, text=True)
+    out = done.stdout
+    if done.returncode != 0 or 'complete     island %d after' % ISLANDS not in out:
+        # a chain that did not reach the end says why; its unfinished island is not a measurement
+        print(f'  seed {seed}: the chain ended early (exit {done.returncode}): {done.stderr.strip()[-1500:]}')
+    rows = {}
+    table = out[out.index('island  reached at'):] if 'island  reached at' in out else ''
+    for line in table.splitlines()[1:]:
+        m = re.match(r'\s*(\d+)\s+(\S+ (?:min|h))\s+(\S+(?: (?:min|h))?)\s+(\S+(?: (?:min|h))?)\s+(\d+)\s+(\d+)\+(\d+)\s+(\d+)\s+(\S+(?: (?:min|h))?)', line)
+        if not m:
+            continue
+        if m.group(4) == '-':
+            continue
+        rows[int(m.group(1))] = (minutes(m.group(2)), minutes(m.group(4)), int(m.group(5)), (int(m.group(6)), int(m.group(7))),
+                                 int(m.group(8)), minutes(m.group(9)))
+    return seed, rows
+
+def chains(seeds):
+    with ThreadPoolExecutor(max_workers=min(len(seeds), os.cpu_count() or 4)) as pool:
+        return dict(pool.map(run_chain, seeds))
+
+def mean(values):
+    values = [v for v in values if v is not None]
+    return sum(values) / len(values) if values else None
+
+def chain_results(runs):
+    """Per island: mean reached, mean took, slowest took, mean crystals, chests, permanent levels, longest wait."""
+    result = {}
+    for i in range(1, ISLANDS + 1):
+        rows = [r[i] for r in runs.values() if i in r]
+        if not rows:
+            continue
+        took = [r[1] for r in rows]
+        result[i] = dict(reached=mean([r[0] for r in rows]), took=None if None in took else mean(took),
+                         took_min=min(t for t in took if t is not None) if any(t is not None for t in took) else None,
+                         took_max=max(t for t in took if t is not None) if any(t is not None for t in took) else None,
+                         crystals=mean([r[2] for r in rows]), chests=(mean([r[3][0] for r in rows]), mean([r[3][1] for r in rows])),
+                         permanents=mean([r[4] for r in rows]), gap=max((r[5] or 0) for r in rows))
+    return result
+
+def out_of_order(runs):
+    """(seed, island) for every island that was not longer than the one before in that seed's chain."""
+    bad = []
+    for seed, rows in sorted(runs.items()):
+        for i in range(2, ISLANDS + 1):
+            if i in rows and i - 1 in rows and rows[i][1] <= rows[i - 1][1]:
+                bad.append((seed, i))
+    return bad
+
+def print_chain(res, seeds, runs):
+    print(f'chain, mean of seeds {seeds}:')
+    print('  island  target    reached    took (min-max)            crystals  chests     permanent levels  longest wait')
+    for i, r in sorted(res.items()):
+        took = '-' if r['took'] is None else f"{r['took']:6.1f} ({r['took_min']:.1f}-{r['took_max']:.1f})"
+        print(f"  {i:6}  {target(i):6.1f}  {r['reached']:8.1f}  {took:24}  {r['crystals']:8.0f}  {r['chests'][0]:4.1f}+{r['chests'][1]:<4.1f}  {r['permanents']:16.1f}  {r['gap']:6.1f}")
+    bad = out_of_order(runs)
+    print('  on every seed each island took longer than the one before' if not bad else
+          '  shorter than the island before: ' + ', '.join(f'island {i} on seed {seed}' for seed, i in bad))
+
+def adjust(tuning, i, minutes_, tolerance):
+    t = target(i)
+    entry = tuning.setdefault(str(i), {})
+    price = entry.get('price', 1.0)
+    if minutes_ is None:
+        factor = 0.5
+    else:
+        factor = max(0.25, min(4.0, (t / minutes_) ** 1.15))
+    if minutes_ is None or abs(minutes_ - t) / t > tolerance:
+        entry['price'] = round(price * factor, 4)
+    return price
+
+def regenerate(islands=()):
+    subprocess.run([sys.executable, os.path.join(HERE, 'islands.py')] + [str(i) for i in islands], check=True, capture_output=True)
     publish()
+
+def main():
+    a = argparse.ArgumentParser()
+    a.add_argument('rounds', nargs='?', type=int, default=3)
+    a.add_argument('islands', nargs='*', type=int)
+    a.add_argument('--chain', action='store_true')
+    a.add_argument('--seeds', type=int, default=4)
+    a.add_argument('--measure', action='store_true')
+    o = a.parse_args()
+    islands = o.islands or list(range(1, ISLANDS + 1))
+    tuning = json.load(open(TUNING)) if os.path.exists(TUNING) else {}
+    rounds = 1 if o.measure else o.rounds
+    for r in range(rounds):
+        regenerate(islands)
+        if o.chain:
+            seeds = list(range(1, o.seeds + 1))
+            runs = chains(seeds)
+            res = chain_results(runs)
+            print(f'round {r + 1}')
+            print_chain(res, seeds, runs)
+            if not o.measure:
+                for i in islands:
+                    adjust(tuning, i, res.get(i, {}).get('took'), 0.06)
+        else:
+            with ThreadPoolExecutor(max_workers=min(14, os.cpu_count() or 4)) as pool:
+                results = list(pool.map(run, islands))
+            print(f'round {r + 1}')
+            for i, minutes_, gap, inc in results:
+                price = tuning.get(str(i), {}).get('price', 1.0)
+                print(f'  island {i:2}: {minutes_ if minutes_ is not None else "incomplete":>10} min (target {target(i):6.1f}), longest wait {gap} min, income/s {inc}, price {price:.3f}')
+                if not o.measure:
+                    adjust(tuning, i, minutes_, 0.08)
+        if not o.measure:
+            json.dump(tuning, open(TUNING, 'w'), indent=1, sort_keys=True)
+    regenerate()
 
 if __name__ == '__main__':
     main()

@@ -71,22 +71,32 @@ public static class Program
         var fps = new Option<int>("--fps") { Description = "Frames per simulated second", DefaultValueFactory = _ => 30 };
         var bot = new Option<bool>("--bot") { Description = "Let a sensible player play" };
         var island = new Option<int?>("--island") { Description = "Start on this island with a fresh save" };
-        var full = new Option<bool>("--full") { Description = "With --bot: play on for all --seconds even once the island is complete" };
+        var full = new Option<bool>("--full") { Description = "With --bot --island: play on for all --seconds once the island is complete, moving on to the next islands" };
+        var pace = new Option<float>("--pace") { Description = "At most this many simulated seconds per real second (default: as fast as possible)", DefaultValueFactory = _ => 0f };
+        var untilIsland = new Option<int?>("--until-island") { Description = "With --bot: stop once the bot has arrived on this island" };
         var replaceSave = new Option<bool>("--replace-save") { Description = "With --island: start over an existing save, keeping a copy of it first" };
         var sessions = new Option<int>("--sessions") { Description = "Play --seconds, close the game, move the clock on by --away and start it again, this many times", DefaultValueFactory = _ => 1 };
         var away = new Option<float>("--away") { Description = "Seconds the game stays closed between two sessions", DefaultValueFactory = _ => 0f };
         var without = new Option<string[]>("--without") { Description = "With --bot: skills the bot leaves out (by name, e.g. Outfit), to measure what a feature is worth", AllowMultipleArgumentsPerToken = true };
+        var trace = new Option<string?>("--trace") { Description = "Write the island's counters every 5 simulated seconds to this CSV file (for balancing)" };
+        var noShop = new Option<bool>("--no-shop") { Description = "With --bot: leave the crystal shop and the bonus offers alone (the restaurant's own pace)" };
         Range(seconds, 0f, MaxSimSeconds, lowOpen: true);
         Range(fps, 1, 1000);
         Range(sessions, 1, 1000);
         Range(away, 0f, MaxSimSeconds);
+        Range(pace, 0f, 10_000f);
         island.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<int?>() is { } n && (n < 1 || n > Game.Core.IslandTemplates.IslandCount))
                 r.AddError($"--island must be from 1 to {Game.Core.IslandTemplates.IslandCount} (got {n}).");
         });
+        untilIsland.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is { } n && (n < 2 || n > Game.Core.IslandTemplates.IslandCount))
+                r.AddError($"--until-island must be from 2 to {Game.Core.IslandTemplates.IslandCount} (got {n}).");
+        });
         var sim = new Command("sim", "Run the game headless and print the state");
-        foreach (var o in new Option[] { seconds, seed, fps, bot, island, full, replaceSave, sessions, away, without }) sim.Options.Add(o);
+        foreach (var o in new Option[] { seconds, seed, fps, bot, island, full, untilIsland, pace, replaceSave, sessions, away, without, trace, noShop }) sim.Options.Add(o);
         sim.SetAction(r => SimCommand.Run(new SimOptions
         {
             DataDir = r.GetValue(dataDir),
@@ -96,12 +106,16 @@ public static class Program
             Bot = r.GetValue(bot),
             Island = r.GetValue(island),
             Full = r.GetValue(full),
+            UntilIsland = r.GetValue(untilIsland),
+            Pace = r.GetValue(pace),
             Lang = r.GetValue(lang),
             ReplaceSave = r.GetValue(replaceSave),
             Settings = r.GetValue(set) ?? [],
             Sessions = r.GetValue(sessions),
             Away = r.GetValue(away),
             Without = r.GetValue(without) ?? [],
+            Trace = r.GetValue(trace),
+            NoShop = r.GetValue(noShop),
         }, output, error));
         root.Subcommands.Add(sim);
 

@@ -16,7 +16,7 @@ internal static class QualityIcons
         ("quality/legendery", k => Tile(k, Ink.Hex("#FFB81F"), true)),
     ];
 
-    private static void Tile(Sketch k, Color c, bool shine)
+    internal static void Tile(Sketch k, Color c, bool shine)
     {
         var tile = Shape.Rect(4, 4, 96, 96, 18);
         k.Part(tile, Paint.Vertical(4, Ink.Lighten(c, 0.3f), 96, Ink.Darken(c, 0.25f)), c, 0.4f);

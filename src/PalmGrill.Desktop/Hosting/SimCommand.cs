@@ -5,7 +5,9 @@ using PalmGrill.Engine.Save;
 using PalmGrill.Game.Core;
 using PalmGrill.Game.Missions;
 using PalmGrill.Game.Progression;
+using PalmGrill.Game.Restaurant;
 using PalmGrill.Game.Sim;
+using PalmGrill.Game.Sim.Skills;
 
 namespace PalmGrill.Desktop.Hosting;
 
@@ -53,14 +55,20 @@ public static class SimCommand
         var clock = Stopwatch.StartNew();
         var frames = (long)MathF.Ceiling(o.Seconds * o.Fps);
         double? completed = null;
+        using var trace = o.Trace != null ? new SimTrace(o.Trace) : null;
+        // an island run (--island) measures that island and stops once it is complete; otherwise the bot plays the
+        // chain of islands, moving on as each is complete, until --seconds, --until-island or the last island's end
+        var chain = o.Island == null || o.Full;
+        var visits = new List<IslandVisit>();
         HeadlessHost host = null!;
         PlayerBot? bot = null;
         var purchases = 0;
         var longestGap = 0.0;
         var played = 0.0;
+        var stop = false;
         DateTime? startUtc = null;
         var every = o.Seconds > 7200 ? 600 : o.Seconds > 1800 ? 300 : 60;
-        for (var session = 1; session <= o.Sessions && !exit.QuitRequested; session++)
+        for (var session = 1; session <= o.Sessions && !exit.QuitRequested && !stop; session++)
         {
             if (session > 1)
             {
@@ -74,26 +82,39 @@ public static class SimCommand
             if (o.Sessions > 1) output.WriteLine(string.Create(Inv, $"session {session}/{o.Sessions}"));
             if (o.Bot)
             {
-                bot = new PlayerBot(host, bot?.Skills, o.Without);
-                var unknown = o.Without.Where(n => !bot.SkillNames.Contains(n, StringComparer.OrdinalIgnoreCase)).ToList();
+                // --no-shop: a player who never opens the shop nor takes an offer
+                var without = o.NoShop ? [.. o.Without, "Shop", "Offer"] : o.Without;
+                bot = new PlayerBot(host, bot?.Skills, without);
+                var unknown = without.Where(n => !bot.SkillNames.Contains(n, StringComparer.OrdinalIgnoreCase)).ToList();
                 if (unknown.Count > 0)
                 {
                     error.WriteLine($"--without: no skill called {string.Join(", ", unknown)} (the skills are {string.Join(", ", bot.SkillNames)}).");
                     return 2;
                 }
                 var next = 0.0;
-                if (session == 1) output.WriteLine("time     Para          income/s      stands  levels  rows");
+                if (session == 1) output.WriteLine("time     island  Para          income/s      stands  levels  rows");
                 for (long f = 0; f < frames && !exit.QuitRequested; f++)
                 {
                     lock (exit.Gate) bot.Frame();
+                    Keep(o.Pace, f, o.Fps, clock);
                     var t = host.World.Time.Time;
+                    trace?.Sample(played + t);
                     // a new session's first line waits for its island to open
                     if (t >= next && (session == 1 || GameManager.Instance?.IslandReady == true)) { Line(output, played + t); next += every; }
-                    if (completed == null && GameManager.Instance?.IslandReady == true && PlayerBot.IslandComplete)
+                    if (GameManager.Instance?.IslandReady != true) continue;
+                    if (visits.Count == 0 || visits[^1].Island != GameManager.BulunduguBolum)
                     {
+                        visits.Add(IslandVisit.Arrive(played + t));
+                        if (visits.Count > 1) output.WriteLine(visits[^1].ArrivalLine());
+                        if (o.UntilIsland is { } until && GameManager.BulunduguBolum >= until) { stop = true; break; }
+                    }
+                    var visit = visits[^1];
+                    if (visit.CompleteAt == null && PlayerBot.IslandComplete)
+                    {
+                        visit.CompleteAt = played + t;
                         completed = played + t;
                         Line(output, played + t);
-                        if (!o.Full && o.Sessions == 1) break;
+                        if ((!chain && o.Sessions == 1) || GameManager.BulunduguBolum >= IslandTemplates.IslandCount) { stop = true; break; }
                     }
                 }
                 purchases += bot.Purchases;
@@ -101,7 +122,11 @@ public static class SimCommand
             }
             else
                 for (long f = 0; f < frames && !exit.QuitRequested; f++)
+                {
                     lock (exit.Gate) host.Frame();
+                    Keep(o.Pace, f, o.Fps, clock);
+                    trace?.Sample(played + host.World.Time.Time);
+                }
             played += host.World.Time.Time;
         }
         if (bot != null)
@@ -122,13 +147,32 @@ public static class SimCommand
         output.WriteLine($"rows bought  {UpgradeAllParent.sira}");
         output.WriteLine($"dishes sold  {GorevlerUi.Hizmetverileninsansayisi}");
         var worn = Game.Items.itemler.WornKinds();
+        output.WriteLine($"missions     group {Math.Min(GorevlerUi.GorevSirasi, GameManager.MaksGorevSayisi)} of {GameManager.MaksGorevSayisi} done");
         output.WriteLine(string.Create(Inv, $"outfits      {Game.Items.itemler.Tumitemler.Count(p => p.Owned)} pieces owned, wearing {(worn.Length > 0 ? string.Join(", ", worn) : "nothing")} (+{Game.Items.itemler.ToplamProfit():0.0}%); chests left {GameManager.Chest_Normal} normal, {GameManager.Chest_Golden} golden"));
-        output.WriteLine(completed is { } c ? string.Create(Inv, $"complete     after {c / 60:0.0} min") : "complete     no");
+        if (GameManager.YalnizcaGemi && host.World.FindFirstLive<GemiHizmetleri>() is { } ships)
+            output.WriteLine($"ships        {Diagnostics.CountOf(ships, "sent")} sent, {Diagnostics.CountOf(ships, "served")} served, {GemiHizmetleri.AktifGemiler.Count} in port ({GemiHizmetleri.Bekleyenler()} waiting), {MusteriHizmetleri.AktifMusteriSayisi} customers active");
+        if (chain && visits.Count > 0 && bot != null)
+        {
+            IslandVisit.Table(output, visits, bot);
+            output.WriteLine(visits[^1].CompleteAt is { } end
+                ? string.Create(Inv, $"complete     island {visits[^1].Island} after {end / 60:0.0} min")
+                : $"complete     no (island {visits[^1].Island})");
+        }
+        else
+            output.WriteLine(completed is { } c ? string.Create(Inv, $"complete     after {c / 60:0.0} min") : "complete     no");
         if (temporary)
         {
             try { Directory.Delete(dataDir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
         return 0;
+    }
+
+    /// <summary>With a pace, waits until the real clock has caught up with frame <paramref name="f"/> (for watching, or for killing a run at a known moment).</summary>
+    private static void Keep(float pace, long f, int fps, Stopwatch clock)
+    {
+        if (pace <= 0) return;
+        var ahead = (f + 1) / (double)fps / pace - clock.Elapsed.TotalSeconds;
+        if (ahead > 0.001) Thread.Sleep(TimeSpan.FromSeconds(ahead));
     }
 
     private static string FormatAway(float seconds) =>
@@ -140,7 +184,7 @@ public static class SimCommand
         var stands = GameManager.UpgradeBolgeler.Count(e => e.Kurulu);
         var levels = GameManager.UpgradeBolgeler.Sum(e => e.upgradeSayisi);
         output.WriteLine(string.Create(Inv,
-            $"{t / 60,6:0.0}m  {ShortScaleString.parseDouble(GameManager.Para, 1, 1000000, Inv),-12}  {ShortScaleString.parseDouble(GameManager.toplamsaniyelikkazanc, 1, 1000000, Inv),-12}  {stands,3}/{GameManager.UpgradeBolgeler.Count,-3} {levels,6}  {UpgradeAllParent.sira,4}"));
+            $"{t / 60,6:0.0}m  {GameManager.BulunduguBolum,6}  {ShortScaleString.parseDouble(GameManager.Para, 1, 1000000, Inv),-12}  {ShortScaleString.parseDouble(GameManager.toplamsaniyelikkazanc, 1, 1000000, Inv),-12}  {stands,3}/{GameManager.UpgradeBolgeler.Count,-3} {levels,6}  {UpgradeAllParent.sira,4}"));
     }
 
     /// <summary>A fresh save placed on an island with what a player carries there: crystals and chests of the islands before.</summary>

@@ -10,6 +10,10 @@ public sealed class SimOptions
     public int? Island { get; init; }
     public string? Lang { get; init; }
     public bool Full { get; init; }
+    public int? UntilIsland { get; init; }
+
+    /// <summary>At most this many simulated seconds per real second; 0 runs as fast as the machine goes.</summary>
+    public float Pace { get; init; }
     public bool ReplaceSave { get; init; }
     public IReadOnlyList<string> Settings { get; init; } = [];
 
@@ -21,4 +25,10 @@ public sealed class SimOptions
 
     /// <summary>Names of the bot's skills to leave out (as <see cref="Game.Sim.BotSkill.Name"/> gives them).</summary>
     public IReadOnlyList<string> Without { get; init; } = [];
+
+    /// <summary>A CSV file for the island's counters over time (sales, crystals, staff, each stand's level).</summary>
+    public string? Trace { get; init; }
+
+    /// <summary>The bot leaves the shop and the bonus offers alone.</summary>
+    public bool NoShop { get; init; }
 }

@@ -52,7 +52,7 @@ public static class WindowHost
         var icons = Art.IconAtlas.Load(160);
         // a screenshot run is repeatable: fixed frames (below) and the same dice every time
         var random = o.Screenshot != null ? new GameRandom(1) : new GameRandom();
-        var world = new World(new SystemClock(), random) { TextMeasurer = fonts };
+        var world = new World(new SystemClock(), random) { TextMeasurer = fonts, Network = new DesktopNetworkStatus() };
         Audio.ClipSynth.AddAll(world.Clips);
         var audio = new Audio.RaylibAudioDevice();
         audio.Preload(world.Clips.All);

@@ -5,24 +5,49 @@ using PalmGrill.Engine.Hosting;
 namespace PalmGrill.Desktop.Platform;
 
 /// <summary>
-/// Opens web links with the system's handler (xdg-open, open, or the shell on Windows), the address passed as one
-/// argument and never through a shell; only http and https addresses. The addresses are settings ("Links:Name").
+/// Opens web links with the system's handler (xdg-open on Linux, open on macOS, explorer on Windows), the address
+/// passed as its one argument and never through a shell; only http and https addresses with a host. The addresses
+/// are settings ("Links:Name").
 /// </summary>
-public sealed class BrowserLinks(IUserSettings settings) : ILinkOpener
+public sealed class BrowserLinks : ILinkOpener
 {
-    public string? Address(string name) => settings.Get("Links:" + name) is { } a && IsWebAddress(a) ? a : null;
+    private readonly Func<string, string?> _addresses;
+    private readonly Func<ProcessStartInfo, bool> _start;
+
+    public BrowserLinks(IUserSettings settings) : this(name => settings.Get("Links:" + name)) { }
+
+    /// <param name="addresses">The configured address of a link by name, or null.</param>
+    /// <param name="start">Starts the handler (tests pass their own); true when it started.</param>
+    public BrowserLinks(Func<string, string?> addresses, Func<ProcessStartInfo, bool>? start = null)
+    {
+        _addresses = addresses;
+        _start = start ?? Launch;
+    }
+
+    public string? Address(string name) => _addresses(name) is { } a && IsWebAddress(a) ? a : null;
 
     public static bool IsWebAddress(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp);
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp)
+        && !string.IsNullOrEmpty(uri.Host);
 
-    public bool Open(string url)
+    public bool Open(string url) => IsWebAddress(url) && _start(Handler(url));
+
+    /// <summary>How the address is handed to the system: the handler with the address as its only argument.</summary>
+    public static ProcessStartInfo Handler(string url)
     {
-        if (!IsWebAddress(url)) return false;
+        var start = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : OperatingSystem.IsWindows() ? "explorer.exe" : "xdg-open")
+        {
+            UseShellExecute = false,
+            CreateNoWindow = true,
+        };
+        start.ArgumentList.Add(url);
+        return start;
+    }
+
+    private static bool Launch(ProcessStartInfo start)
+    {
         try
         {
-            var start = OperatingSystem.IsWindows()
-                ? new ProcessStartInfo(url) { UseShellExecute = true }
-                : new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false, ArgumentList = { url } };
             using var process = Process.Start(start);
             return process != null;
         }

@@ -93,6 +93,7 @@ public sealed class Draw2D
         1 => "crystal",
         2 => "clock",
         3 => "star",
+        4 => "anchor",
         _ => "coin",
     };
 

@@ -13,7 +13,7 @@ public static class PropMeshes
     }
 
     public static bool Knows(string kind) => kind is "palm" or "rock" or "umbrella" or "towel" or "hut" or "flowers" or "lamp" or "boat" or "buoy"
-        or "lighthouse" or "pier" or "tiki" or "surfboard" or "crates";
+        or "lighthouse" or "pier" or "tiki" or "surfboard" or "crates" or "quay";
 
     public static bool Add(MeshBuilder b, string kind, Matrix4x4 m, PalmGrill.Engine.Core.Rgba color, int variant)
     {
@@ -35,6 +35,7 @@ public static class PropMeshes
             case "tiki": Tiki(b, m); return true;
             case "surfboard": Surfboard(b, m, custom ? tint : new Color(255, 152, 0, 255)); return true;
             case "crates": Crates(b, m); return true;
+            case "quay": VesselMeshes.Quay(b, m, variant); return true;
             default: return false;
         }
     }

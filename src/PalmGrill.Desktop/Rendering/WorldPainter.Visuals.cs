@@ -179,6 +179,12 @@ public sealed partial class WorldPainter
             case "manager":
                 DrawEmployee(v, cam, time);
                 return;
+            case "ship":
+                DrawShip(v, time);
+                return;
+            case "jetski":
+                DrawJetSki(v, time);
+                return;
             case "hire":
             {
                 DrawPart("hire", b => PropMeshes.Person(b, Matrix4x4.Identity, new Color(200, 210, 225, 255), new Color(170, 180, 195, 255), new Color(215, 222, 232, 255), true), m);
@@ -226,11 +232,25 @@ public sealed partial class WorldPainter
         else m = Lift(m, -0.95f + 0.05f * MathF.Sin(time * 3 + v.Variant));
         var variant = v.Variant;
         DrawPart("customer" + variant, b => PropMeshes.Person(b, Matrix4x4.Identity, C(v.Color), Hair[variant % Hair.Length], Skins[variant % Skins.Length], false), m);
+        if (v.Icon is { } marker && v.Count > 0) Marker(cam, o.Position, marker, time);
         if (onLand) return;
         var pos = o.Position;
         var ripple = (time * 0.8f + variant * 0.3f) % 1f;
         var y = _seaLevel + 0.04f;
         Raylib.DrawCircle3D(new Vector3(pos.X, y, pos.Z), 0.45f + ripple * 0.4f, Vector3.UnitX, 90, new Color(255, 255, 255, (int)(200 * (1 - ripple))));
+    }
+
+    /// <summary>What a customer offers (the crystal customer's crystal), bobbing in a bubble over the head.</summary>
+    private void Marker(OrthoCamera cam, Vector3 pos, string icon, float time)
+    {
+        var bob = 0.14f * MathF.Sin(time * 3f);
+        AddOverlay(cam, pos + new Vector3(0, 2.7f + bob, 0), at =>
+        {
+            _d.Circle(at + new Vector2(0, 6), 56, new Color(0, 0, 0, 50));
+            Raylib.DrawTriangle(new Vector2(at.X - 16, at.Y + 44) * _d.Scale, new Vector2(at.X, at.Y + 74) * _d.Scale, new Vector2(at.X + 16, at.Y + 44) * _d.Scale, new Color(255, 255, 255, 245));
+            _d.Circle(at, 56, new Color(255, 255, 255, 245));
+            _d.Icon(icon, at, 84 * (1f + 0.06f * MathF.Sin(time * 5f)));
+        });
     }
 
     /// <summary>The dishes a customer waits for, each with its count; a count of 0 leaves the dish out.</summary>

@@ -2,6 +2,7 @@ using PalmGrill.Engine.Audio;
 using PalmGrill.Engine.Core;
 using PalmGrill.Engine.Input;
 using PalmGrill.Engine.Physics;
+using PalmGrill.Engine.Platform;
 using PalmGrill.Engine.Rendering;
 using PalmGrill.Engine.UI;
 
@@ -55,6 +56,9 @@ public sealed class World
 
     /// <summary>The network, links, clipboard, reminders and the player's settings, as the platform provides them.</summary>
     public Hosting.PlatformServices Platform { get; set; } = new();
+
+    /// <summary>The device's network reachability; a world without a platform counts as connected.</summary>
+    public INetworkStatus Network { get; set; } = new FixedNetworkStatus(true);
 
     /// <summary>The virtual screen every game coordinate uses; the backend letterboxes it into the window.</summary>
     public ScreenInfo Screen { get; } = new();

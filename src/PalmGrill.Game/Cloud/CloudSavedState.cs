@@ -23,6 +23,10 @@ public sealed class CloudSavedState : SavedState
         s.SaveBool("BildirimOnOf", false);
     }
 
+    /// <summary>The settings go along: the three switches, cloud sync (when it was switched on) and the sign-in state.</summary>
+    public override void Move(IslandMove m) =>
+        m.Keep("EfektOnOf", "MuzikOnOf", "BildirimOnOf", "Cloudacilmis", "ilkcloudbilgisi");
+
     public override void Load(SaveStore s)
     {
         MenuGeneralSettings.EfektOnOf = s.LoadBool("EfektOnOf", false);

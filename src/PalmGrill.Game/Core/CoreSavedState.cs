@@ -7,6 +7,12 @@ namespace PalmGrill.Game.Core;
 /// <summary>The game core's saved state: the save's existence, money, crystals, the island, the language, the play counter and the offline stamp.</summary>
 public sealed class CoreSavedState : SavedState
 {
+    /// <summary>
+    /// The money a new island starts with, on disk and in memory alike: stand 0 of every island after the first
+    /// costs exactly this much, so the first purchase can always be made at once.
+    /// </summary>
+    public const double NewIslandMoney = 8;
+
     public override void Reset()
     {
         GameManager.Reset();
@@ -42,6 +48,24 @@ public sealed class CoreSavedState : SavedState
         // a counter that does not parse keeps the game going from zero rather than stopping start-up
         CloudFileClient.OynadigiTumZamanSaniyesi =
             long.TryParse(s.LoadString("OynadigiTumZamanSaniyesi", "0"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var played) ? played : 0;
+    }
+
+    /// <summary>
+    /// The next island: fresh money, the crystals plus the island's crystal reward, the next island number; the
+    /// language and the play counter go along; the offline stamp is the move itself, so no offline money is paid
+    /// for it; the income per second is dropped with the old island.
+    /// </summary>
+    public override void Move(IslandMove m)
+    {
+        var f = m.Fresh;
+        f.SaveInt("ilkgiris", 1);
+        f.SaveDouble("Para", NewIslandMoney);
+        f.SaveInt("CRYSTAL", m.Plus("CRYSTAL", m.Rewards[0]));
+        f.SaveInt("BulundugumBolum", m.ToIsland);
+        m.Keep("Language", "OynadigiTumZamanSaniyesi");
+        f.SaveDate("timesavedOffline", m.Now);
+        f.SaveInt("GuncellemeNew2023Sonu", 1);
+        f.SaveInt("ios14support", 1);
     }
 
     /// <summary>The save tick's values: a quit between two ticks keeps the money the player saw.</summary>

@@ -83,8 +83,9 @@ public partial class GameManager
         FindAllEklentis();
         StartRoutine(scanit());
         GunlukHediye();
-        GorevlerUi.Hizmetverileninsansayisi = GameSave.Store.LoadInt("ToplamSatisSayisi", 0);
-        GorevlerUi.GorevSirasi = GameSave.Store.LoadInt("GorevSirasi", 0);
+        GorevlerUi.LoadCounters(GameSave.Store);
+        // an island move ends here: every class-level value now comes from the save of the island that was built
+        Tasiniyor = false;
     }
 
     /// <summary>Collects the stand of each child of the stand container, in child order.</summary>

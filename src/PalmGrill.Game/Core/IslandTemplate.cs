@@ -22,6 +22,12 @@ public sealed class IslandTemplate
     /// <summary>The rectangle the walking grid covers: [minX, minZ, maxX, maxZ].</summary>
     public float[] NavBounds { get; set; } = { -24, -24, 24, 28 };
     public float NavCell { get; set; } = 0.4f;
+    /// <summary>The ship route of a harbour island (customers come by ship only); null elsewhere.</summary>
+    public ShipRouteData? Ships { get; set; }
+    /// <summary>The jet ski's two runs across the water, each [startX, startZ, endX, endZ]; empty for none.</summary>
+    public List<float[]> JetSki { get; set; } = new();
+    /// <summary>The walking crystal customer's way in, or null when the island has none.</summary>
+    public CrystalCustomerData? CrystalCustomer { get; set; }
 }
 
 public sealed class LevelData

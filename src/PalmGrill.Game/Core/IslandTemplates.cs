@@ -15,7 +15,8 @@ namespace PalmGrill.Game.Core;
 /// Turns island templates ("Bolumler/BolumN") and decorations ("Susler/Baked/BolumN") into scene objects.
 /// The island's children are, in order: the stand container "YemeklerBolumu", the order points, the customer
 /// pool, the spawn points, the exits, the employees' home points "CalisanPoz", the employees, the "Ground"
-/// trigger and the island's look.
+/// trigger and the island's look; then, where the template has them, the ship route "GemiYol", the ships' pool
+/// and the jet ski.
 /// </summary>
 public static class IslandTemplates
 {
@@ -80,6 +81,9 @@ public static class IslandTemplates
         var lm = root.AddBehaviour(new LevelManager());
         var service = root.AddBehaviour(new MusteriHizmetleri());
         var dispatcher = root.AddBehaviour(new CalisanManager());
+        // the island's missions are authored beside it and checked against it as they load
+        root.AddBehaviour(Missions.GorevIcerik.CreateList(IslandNumberOf(name), t));
+        var ships = root.AddBehaviour(new GemiHizmetleri());
         var grid = BuildGrid(t);
         NavigationService.Build(grid);
 
@@ -136,12 +140,21 @@ public static class IslandTemplates
         if (t.Look.Deck is { Length: 4 } d) shape.Deck = new Vector4(d[0], d[1], d[2], d[3]);
         foreach (var o in t.Obstacles) grid.AddObstacle(NavShape.Rectangle(P(o.Center), o.Size[0], o.Size[1]));
 
+        // 9-11: what sails: the ships of a harbour island and the jet ski
+        if (t.Ships is { } route) lm.varsaGemiYol = HarbourBuilder.BuildShips(world, root, route, ships);
+        if (t.JetSki.Count > 0) HarbourBuilder.BuildJetSki(world, root, t.JetSki);
+
         CopyLevel(t, lm, points);
         service.insanPool = pool;
         service.insanSpawnNoktasi = spawns;
         dispatcher.Calisanlar = staff;
         return root;
     }
+
+    /// <summary>The island number in a template's name ("Bolum7" is 7), 0 when it has none.</summary>
+    private static int IslandNumberOf(string name) =>
+        name.StartsWith("Bolum", StringComparison.Ordinal)
+        && int.TryParse(name.AsSpan(5), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : 0;
 
     private static void CopyLevel(IslandTemplate t, LevelManager lm, List<SceneObject> points)
     {

@@ -70,6 +70,11 @@ public class LevelManager : Behaviour
         GameManager.MinipriceincreaserateFiyat = MinipriceincreaserateFiyat;
         GameManager.StageKac = StageKacaBagli;
         GameManager.jetski = jetski;
+        // the ship route's children: spawn point, exit, waiting line (an island without one leaves the service off)
+        var route = varsaGemiYol is { ChildCount: >= 3 } r ? r : null;
+        GemiHizmetleri.GemiSpawnNoktasi = route?.GetChild(0);
+        GemiHizmetleri._cikis = route?.GetChild(1);
+        GemiHizmetleri._siraParent1 = route?.GetChild(2);
         if (sallanmiyor && Object.Parent?.Parent?.Get<Engine.Animation.Animator>() is { } sway) sway.Enabled = false;
         Object.LocalPosition = Adaposition;
         GameManager.MaksimumUpgradeSayisi = (int)MaksimumUpgKac;

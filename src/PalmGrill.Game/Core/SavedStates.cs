@@ -33,8 +33,12 @@ public static class SavedStates
         new LangSavedState(),
     ];
 
+    /// <summary>A save has been read into memory this run: only then does memory hold values worth writing back.</summary>
+    public static bool Loaded { get; private set; }
+
     public static void ResetAll()
     {
+        Loaded = false;
         foreach (var section in All) section.Reset();
     }
 
@@ -61,6 +65,7 @@ public static class SavedStates
             foreach (var section in All) section.Upgrade(s, now);
             foreach (var section in All) section.Load(s);
         }
+        Loaded = true;
     }
 
     /// <summary>Writes the new-save value of every first-launch key the save lacks; returns the keys written.</summary>
@@ -84,6 +89,8 @@ public static class SavedStates
     /// <summary>Before a quit: every section writes what it keeps in memory only, then all of it reaches the file at once.</summary>
     public static void SaveOnExit(SaveStore s)
     {
+        // a quit before start-up has read the save would write program-start values (no money) over it
+        if (!Loaded) return;
         using (s.BeginBatch())
         {
             foreach (var section in All) section.SaveOnExit(s);

@@ -9,7 +9,7 @@ using PalmGrill.Game.Shell;
 
 namespace PalmGrill.Game.Core;
 
-/// <summary>Builds the game's named scenes: "Loading" and the restaurant "Sahne".</summary>
+/// <summary>Builds the game's named scenes: "Loading", the restaurant "Sahne" and the move to the next island, "Gecis".</summary>
 public static class Scenes
 {
     public const string Loading = "Loading";
@@ -25,6 +25,7 @@ public static class Scenes
     {
         world.Scenes.Register(new SceneDefinition(Loading, BuildLoading));
         world.Scenes.Register(new SceneDefinition(Sahne, BuildSahne, PrepareSahne));
+        world.Scenes.Register(new SceneDefinition(Progression.GecisScene.Name, Progression.GecisScene.Build));
     }
 
     private static IEnumerable<float> PrepareSahne(World world)
@@ -119,6 +120,7 @@ public static class Scenes
         var gm = gmObj.AddBehaviour(new GameManager { BolumAlan = bolumAlan, _Loading = cover });
         gmObj.AddBehaviour(new AndroidNotifications());
         gm._upgui = panel;
+        gm._gorevler = nav.GorevlerUis?.Get<Missions.GorevlerUi>();
         panel._gm = gm;
     }
 }

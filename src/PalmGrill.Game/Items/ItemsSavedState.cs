@@ -24,6 +24,10 @@ public sealed class ItemsSavedState : SavedState
         s.SaveInt("ChestGolden", 0);
     }
 
+    /// <summary>"itemLevel" + slot + number, "itemLevelExp" + slot + number and "Giyilen" + slot.</summary>
+    public static bool IsPieceKey(string key) =>
+        key.StartsWith("itemLevel", StringComparison.Ordinal) || key is "GiyilenKafa" or "GiyilenDon" or "GiyilenEl";
+
     public override void Load(SaveStore s)
     {
         GameManager.Chest_Normal = SaveCheck.AtLeast("ChestNormal", s.LoadInt("ChestNormal"), 0);
@@ -37,12 +41,8 @@ public sealed class ItemsSavedState : SavedState
     /// </summary>
     public override void Move(IslandMove m)
     {
-        var rewards = GameManager.SonrakiBolumOdulleri
-            ?? IslandTemplates.Load("Bolumler/Bolum" + m.FromIsland.ToString(CultureInfo.InvariantCulture))?.LevelManager.SonrakiBolumOdulleri;
-        var normal = rewards is { Length: > 1 } ? Math.Max(rewards[1], 0) : 0;
-        var golden = rewards is { Length: > 2 } ? Math.Max(rewards[2], 0) : 0;
-        m.Fresh.SaveInt("ChestNormal", Math.Max(m.Old.LoadInt("ChestNormal", 0), 0) + normal);
-        m.Fresh.SaveInt("ChestGolden", Math.Max(m.Old.LoadInt("ChestGolden", 0), 0) + golden);
+        m.Fresh.SaveInt("ChestNormal", m.Plus("ChestNormal", m.Rewards[1]));
+        m.Fresh.SaveInt("ChestGolden", m.Plus("ChestGolden", m.Rewards[2]));
 
         // the live pieces are the truth; before any save was read (a tool moving a save) they come from the old save
         var pieces = itemler.Tumitemler.Count > 0 ? itemler.Tumitemler : itemler.Build(m.Old);

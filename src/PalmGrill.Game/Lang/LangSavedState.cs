@@ -6,4 +6,7 @@ namespace PalmGrill.Game.Lang;
 public sealed class LangSavedState : SavedState
 {
     public override void Reset() => Lang.ResetStatics();
+
+    /// <summary>Nothing of its own to carry: the language key goes along with the core's.</summary>
+    public override void Move(IslandMove m) { }
 }

@@ -10,12 +10,33 @@ public sealed class ProgressionSavedState : SavedState
     public static readonly string[] PermanentKeys =
         { "TipAlma", "ReklamKazanci", "OfflineKazanc", "TipKazanc", "OfflineSaat", "ReklamSaniyesi", "MusteriHizi" };
 
-    public override void Reset() => UpgradeAllParent.sira = 0;
+    public override void Reset()
+    {
+        UpgradeAllParent.sira = 0;
+        AgeGecis.Reset();
+    }
 
     public override void NewSave(SaveStore s, DateTime now)
     {
         s.SaveInt("UpgradeAllSiraKacta", 0);
         foreach (var v in PermanentKeys) s.SaveFloat("Permanent" + v + "yuzde", 0);
+    }
+
+    /// <summary>
+    /// The upgrade list starts again from its first row; the permanent upgrades go along: every percentage, and the
+    /// price and level of each row that has a price (a row without one starts at its first price on the next island).
+    /// </summary>
+    public override void Move(IslandMove m)
+    {
+        m.Fresh.SaveInt("UpgradeAllSiraKacta", 0);
+        foreach (var v in PermanentKeys)
+        {
+            var percent = "Permanent" + v + "yuzde";
+            m.Fresh.SaveFloat(percent, m.Old.LoadFloat(percent, 0));
+            var price = "Permanent" + v + "CRYSTALprice";
+            if (m.Old.LoadInt(price, 0) == 0) continue;
+            m.Keep(price, "Permanent" + v + "level");
+        }
     }
 
     public override void Load(SaveStore s)

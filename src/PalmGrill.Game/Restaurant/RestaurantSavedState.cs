@@ -13,6 +13,7 @@ public sealed class RestaurantSavedState : SavedState
     {
         CameraHandler.Reset();
         MusteriHizmetleri.Reset();
+        GemiHizmetleri.Reset();
         CalisanManager.Reset();
         NavigationService.Reset();
     }
@@ -23,6 +24,16 @@ public sealed class RestaurantSavedState : SavedState
         s.SaveInt("GenelKazancX", 1);
         s.SaveInt("CalisanManagerSayisi", 1);
         s.SaveFloat("CalisanKosuHizi", 0);
+    }
+
+    /// <summary>The new island opens with one order point and one employee; every stand, employee and counter key is dropped.</summary>
+    public override void Move(IslandMove m)
+    {
+        var f = m.Fresh;
+        f.SaveInt("MusteriSayisi", 1);
+        f.SaveInt("GenelKazancX", 1);
+        f.SaveInt("CalisanManagerSayisi", 1);
+        f.SaveFloat("CalisanKosuHizi", 0);
     }
 
     public override void Load(SaveStore s)

@@ -31,6 +31,24 @@ public sealed class RewardsSavedState : SavedState
         s.SaveFloat("CookieKazanc", 1);
     }
 
+    /// <summary>
+    /// The three boosts run on with their remaining time (start, length and factor go along unchanged); a promotion
+    /// in progress is lost and the next one may be chosen at once; the daily gift calendar goes along.
+    /// </summary>
+    public override void Move(IslandMove m)
+    {
+        m.Keep("EarnTimerPUS", "EarnerLastOdulint", "EarnBoosted");
+        m.Keep("CokieEarnTimerPUS", "CokieEarnerLastOdulint", "CookieKazanc");
+        m.Keep("SpeedUpEarnTimerPUS", "SpeedUpEarnerLastOdulint", "SpeedBoosted");
+        var f = m.Fresh;
+        f.SaveInt("Promosyon", -1);
+        f.SaveInt("PromosyonLastOdulint", 1);
+        f.SaveDate("Bekleme_PromosyonTimerPus", m.Now.AddHours(-1));
+        f.SaveInt("Bekleme_PromosyonMinDeger", 9);
+        m.Keep("GunlukHediyeDays", "GunlukLastRewardDate");
+        for (var d = 1; d <= 7; d++) m.Keep("GunlukHediye" + d.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
     public override void Load(SaveStore s)
     {
         // a factor of zero would multiply every sale by nothing

@@ -71,19 +71,31 @@ public class CanvasJobs : Behaviour
         ilkfiyatyeterli = double.PositiveInfinity;
     }
 
-    /// <summary>Fills the banner's reward labels with the rewards of the island just left.</summary>
+    /// <summary>Distance between the centres of two island rewards in a row.</summary>
+    public const float RewardSpacing = 270;
+
+    /// <summary>
+    /// Fills the reward labels (the move page's, 0-2, and the banner's, 3-5) with the current island's rewards;
+    /// a reward of 0 is hidden and the ones shown stay centred in their row.
+    /// </summary>
     public void AgeOdulleriniAyarla()
     {
         var r = GameManager.SonrakiBolumOdulleri;
-        for (var k = 0; k < 3; k++)
+        for (var j = 0; j < 2; j++)
         {
-            var value = r != null && k < r.Length ? r[k] : 0;
-            for (var j = 0; j < 2; j++)
+            var shown = 0;
+            for (var k = 0; k < 3; k++)
+                if (r != null && k < r.Length && r[k] > 0) shown++;
+            var slot = 0;
+            for (var k = 0; k < 3; k++)
             {
+                var value = r != null && k < r.Length ? r[k] : 0;
                 var label = _oduller[k + 3 * j];
                 var holder = label?.Object.Parent?.Parent;
                 if (value <= 0) { holder?.SetActive(false); continue; }
                 if (label != null) label.Text = "+" + value.ToString(CultureInfo.InvariantCulture);
+                if (holder?.Get<UiElement>() is { } e) e.Offset = new Vector2(RewardSpacing * (slot - (shown - 1) / 2f), e.Offset.Y);
+                slot++;
                 holder?.SetActive(true);
             }
         }

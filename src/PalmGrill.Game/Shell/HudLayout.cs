@@ -44,7 +44,10 @@ public static class HudLayout
         hud._sliderAge = Ui.Add(bar.Object, "slider", new UiSlider { FillColor = new Rgba(255, 196, 50), BackColor = new Rgba(255, 255, 255, 60), CornerRadius = 24 });
         hud._sliderAge.Fill(14, 14, 14, 14);
         Ui.Icon(bar.Object, "island", "chef_hat", Ui.Left, new Vector2(-50, 0), new Vector2(100, 100));
-        var arrow = Ui.Icon(bar.Object, "arrow", "arrow", Ui.Right, new Vector2(50, 0), new Vector2(96, 96));
+        // the island is complete: the arrow at the bar's end opens the move to the next island
+        var arrow = Ui.Add(bar.Object, "arrow", new UiButton { Color = new Rgba(255, 176, 46), CornerRadius = 56 });
+        arrow.Place(Ui.Right, new Vector2(60, 0), new Vector2(112, 112));
+        Ui.Icon(arrow.Object, "icon", "arrow", Ui.Center, Vector2.Zero, new Vector2(88, 88));
         hud._iconarrowslider = arrow.Object;
         arrow.Object.SetActive(false);
 
@@ -53,28 +56,46 @@ public static class HudLayout
         hud._infofiyatupg.SetActive(false);
         hud._balonChestinapp = Ui.Icon(o, "shopbubble", "exclaim", Ui.BottomLeft, new Vector2(150, -250), new Vector2(60, 60)).Object;
         hud._balonChestinapp.SetActive(false);
-        hud._icontwitter = Ui.Button(o, "twitter", "", Ui.Right, new Vector2(-30, -200), new Vector2(130, 130), Ui.Blue).Object;
+        var feed = Ui.Add(o, "twitter", new UiButton { Color = new Rgba(29, 161, 242), CornerRadius = 65 });
+        feed.Place(Ui.Right, new Vector2(-30, -200), new Vector2(130, 130), new Vector2(1, 0.5f));
+        Ui.Icon(feed.Object, "icon", "feed", Ui.Center, Vector2.Zero, new Vector2(100, 100));
+        hud._icontwitter = feed.Object;
         hud._icontwitter.Get<UiButton>()!.Clicked += hud.OpenTwitter;
         hud._icontwitter.SetActive(false);
 
-        var banner = Ui.Box(o, "agebanner", Ui.Top, new Vector2(0, 300), new Vector2(900, 520), Ui.Panel, 40, shadow: true);
+        // the banner of a newly opened restaurant, with the rewards the island just left gave (entries 3-5; 0-2 are
+        // on the move page)
+        var banner = Ui.Box(o, "agebanner", Ui.Top, new Vector2(0, 540), new Vector2(900, 440), Ui.Panel, 40, shadow: true);
         hud._agegectimyukarda = banner.Object;
-        hud._agetitle = Ui.Label(banner.Object, "title", "", Ui.Top, new Vector2(0, 24), new Vector2(840, 90), 60, Ui.Orange, bold: true);
-        hud._agesubtitle = Ui.Label(banner.Object, "subtitle", "", Ui.Top, new Vector2(0, 118), new Vector2(840, 70), 40, Ui.Ink);
-        string[] icons = { "crystal", "chest", "golden_chest" };
-        for (var k = 0; k < 6; k++)
-        {
-            var row = k / 3;
-            var holder = Ui.Group(banner.Object, "reward" + k, Ui.TopLeft, new Vector2(80 + (k % 3) * 260, 200 + row * 96), new Vector2(240, 80)).Object;
-            var inner = Ui.Group(holder, "inner", Ui.Center, Vector2.Zero, new Vector2(240, 80)).Object;
-            Ui.Icon(inner, "icon", icons[k % 3], Ui.Left, Vector2.Zero, new Vector2(76, 76)).Pivot = new Vector2(0, 0.5f);
-            hud._oduller[k] = Ui.Label(inner, "value", "", Ui.Left, new Vector2(86, 0), new Vector2(150, 70), 48, Ui.Ink, bold: true, align: TextAlign.Start);
-            hud._oduller[k]!.Pivot = new Vector2(0, 0.5f);
-        }
-        var ok = Ui.Button(banner.Object, "ok", "OK", Ui.Bottom, new Vector2(0, -24), new Vector2(300, 90), Ui.Green);
+        banner.RaycastTarget = true;
+        Ui.Icon(banner.Object, "star1", "star", Ui.TopLeft, new Vector2(34, 30), new Vector2(80, 80));
+        Ui.Icon(banner.Object, "star2", "star", Ui.TopRight, new Vector2(-34, 30), new Vector2(80, 80));
+        hud._agetitle = Ui.Label(banner.Object, "title", "", Ui.Top, new Vector2(0, 30), new Vector2(640, 90), 56, Ui.Orange, bold: true);
+        hud._agesubtitle = Ui.Label(banner.Object, "subtitle", "", Ui.Top, new Vector2(0, 124), new Vector2(820, 70), 42, Ui.Ink);
+        for (var k = 3; k < 6; k++)
+            hud._oduller[k] = RewardHolder(banner.Object, k, 212);
+        var ok = Ui.Button(banner.Object, "ok", "OK", Ui.Bottom, new Vector2(0, -28), new Vector2(300, 100), Ui.Green);
         ok.Clicked += () => banner.Object.SetActive(false);
         banner.Object.SetActive(false);
         return hud;
+    }
+
+    /// <summary>The icons of the island rewards: crystals, normal chests, golden chests.</summary>
+    public static readonly string[] RewardIcons = { "crystal", "chest", "golden_chest" };
+
+    /// <summary>
+    /// One island reward in a row of three (k % 3 is the kind): a holder, an inner group, the icon and the value
+    /// label, which is returned. <see cref="CanvasJobs.AgeOdulleriniAyarla"/> hides the holders of rewards of 0 and
+    /// centres the rest.
+    /// </summary>
+    public static UiLabel RewardHolder(SceneObject parent, int k, float y)
+    {
+        var holder = Ui.Group(parent, "reward" + k.ToString(CultureInfo.InvariantCulture), Ui.Top, new Vector2(CanvasJobs.RewardSpacing * (k % 3 - 1), y), new Vector2(240, 90)).Object;
+        var inner = Ui.Group(holder, "inner", Ui.Center, Vector2.Zero, new Vector2(240, 90)).Object;
+        Ui.Box(inner, "bg", Ui.Center, Vector2.Zero, new Vector2(240, 90), new Rgba(255, 232, 190), 45);
+        Ui.Icon(inner, "icon", RewardIcons[k % 3], Ui.Left, new Vector2(4, 0), new Vector2(86, 86));
+        var value = Ui.Label(inner, "value", "", Ui.Left, new Vector2(96, 0), new Vector2(136, 76), 46, Ui.Ink, bold: true, align: TextAlign.Start);
+        return value;
     }
 
     private static SceneObject ChestButton(SceneObject parent, string name, string icon, Vector2 at, out UiLabel? count)

@@ -20,6 +20,8 @@ public class PageReferences : Behaviour
 
     public SceneObject? UpgradeGeneral, Permanents, Kiyafet, ChestArea, Gecis, Menu, Shop, KaynakYok, TopOtherbtns,
         PromotionArea, Guncellemeinfo, GorevlerUis, BalikAlani;
+    /// <summary>The privacy page the settings menu shows, and the consent dialog it asks through.</summary>
+    public SceneObject? Gdpr, Consent;
     public bool kaynakpage;
     public UiLabel? _kaynaksubtitle, _kaynakbtnustu;
     /// <summary>The missing-crystals page's explanation of how crystals are earned, and its one button.</summary>

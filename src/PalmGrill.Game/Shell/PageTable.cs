@@ -1,6 +1,9 @@
+using PalmGrill.Game.Fishing;
 using PalmGrill.Game.Items;
+using PalmGrill.Game.Missions;
 using PalmGrill.Game.Progression;
 using PalmGrill.Game.Rewards;
+using PalmGrill.Game.Shop;
 
 namespace PalmGrill.Game.Shell;
 
@@ -22,14 +25,30 @@ public static class PageTable
             new HudButtonSpec(PromotionPage.ButtonName, "megaphone", HudSlot.Left(2), static n => n.PageAc_Promo())),
         new(DailyGiftPage.Name, DailyGiftPage.Build,
             new HudButtonSpec(DailyGiftPage.ButtonName, "calendar", HudSlot.Left(3), static _ => GunlukHediye.Instance?.OpenDaily())),
+        new(ShopPage.Name, ShopPage.Build,
+            new HudButtonSpec(ShopPage.ButtonName, "shop", HudSlot.Left(0), static n => n.PageAc_Purchase())),
+        new(SideOffersPage.Name, SideOffersPage.Build),
+        new(CrystalCustomerPage.Name, CrystalCustomerPage.Build),
+        new(BonusNoticePage.Name, BonusNoticePage.Build),
         new(OfflineEarningsPage.Name, OfflineEarningsPage.Build),
         new(KiyafetPage.Name, KiyafetPage.Build,
             new HudButtonSpec("btnKiyafet", "outfit/chef_hat_tall", HudSlot.Right(2), static n => n.PageAc_Kiyafet())),
         new(ChestPage.Name, ChestPage.Build),
+        new(GorevlerPage.Name, GorevlerPage.Build,
+            new HudButtonSpec(GorevlerPage.HudButton, "mission", HudSlot.Right(3), static n => n.PageAc_GorevArea())),
+        // the feed's button shows itself now and then, the rate button on later islands: no fixed slot
+        new(SocialFeedPage.Name, SocialFeedPage.Build),
+        new(RatePage.Name, RatePage.Build),
+        new(FishingPage.Name, FishingPage.Build,
+            new HudButtonSpec("btnFishing", "fishing_rod", HudSlot.Right(4), static n => n.PageAc_BalikArea())),
         new(MissingCrystalsPage.Name, MissingCrystalsPage.Build),
+        new(GecisPage.Name, GecisPage.Build),
         new(LastIslandNotice.Name, LastIslandNotice.Build),
         new(Cloud.SettingsPage.Name, Cloud.SettingsPage.Build,
             new HudButtonSpec("btnMenu", "gear", HudSlot.Menu, static n => n.PageAc_Menu())),
+        // opened from the settings menu, so after it: the privacy page, then the consent dialog over it
+        new(PrivacyPage.Name, PrivacyPage.Build),
+        new(ConsentPage.Name, ConsentPage.Build),
     ];
 
     /// <summary>Builds every page under <paramref name="ctx"/>'s pages and puts each page's button on the HUD.</summary>

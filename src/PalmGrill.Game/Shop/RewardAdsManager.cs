@@ -26,6 +26,9 @@ public class RewardAdsManager : Behaviour
     /// <summary>The current request has been granted; a second grant for it is refused.</summary>
     public bool odulverildi;
 
+    /// <summary>The periodic bonus notice of the scene, when there is one.</summary>
+    public OdulluGecisReklami? _gecisreklam;
+
     protected override void OnCreate() => Instance = this;
 
     protected override void OnDestroy()
@@ -64,5 +67,7 @@ public class RewardAdsManager : Behaviour
         }
         else Log.Warn($"Reward number {RewardNum} grants nothing.");
         odulverildi = true;
+        // any bonus taken pushes the next periodic notice further away
+        (_gecisreklam ?? OdulluGecisReklami.Instance)?.Pushed();
     }
 }

@@ -1,3 +1,4 @@
+using PalmGrill.Game.Fishing;
 using PalmGrill.Game.Rewards;
 
 namespace PalmGrill.Game.Shop;
@@ -15,6 +16,8 @@ public static class RewardTable
     public static readonly IReadOnlyList<RewardGrant> All =
     [
         .. TimedRewardGrants.All,
+        .. ShopRewardGrants.All,
+        .. FishingRewardGrants.All,
     ];
 
     /// <summary>The grant of a reward number, or null when the number grants nothing (yet).</summary>

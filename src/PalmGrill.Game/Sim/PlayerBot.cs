@@ -29,18 +29,27 @@ public sealed class PlayerBot
         _host = host;
         Skills = skills ??
         [
+            new MoveSkill(),
             new SetUpSkill(),
             new OfflineSkill(),
             new DailyGiftSkill(),
+            new OfferSkill(),
             new BoostSkill(),
             new PromotionSkill(),
             new TipSkill(),
             new OutfitSkill(),
+            new MissionSkill(),
+            new FeedSkill(),
+            new ConsentSkill(),
+            new RatingSkill(),
             new StandSkill(),
             new UpgradeListSkill(),
             new LevelSkill(),
             new GuideSkill(),
             new CloudSkill(),
+            new PermanentSkill(),
+            new ShopSkill(),
+            new FishingSkill(),
         ];
         SkillNames = [.. Skills.Select(s => s.Name)];
         if (without is { Count: > 0 }) Skills = [.. Skills.Where(s => !without.Contains(s.Name, StringComparer.OrdinalIgnoreCase))];
@@ -84,12 +93,25 @@ public sealed class PlayerBot
         _host.Frame();
     }
 
+    /// <summary>The longest wait between two purchases on each island played (before its last levels).</summary>
+    public IReadOnlyDictionary<int, double> LongestGapOn => _gapOn;
+
+    private readonly Dictionary<int, double> _gapOn = [];
+    private int _purchaseIsland;
+
     /// <summary>A skill made a purchase (for the gap statistics).</summary>
     public void Bought()
     {
         Purchases++;
         var now = World.Time.Time;
-        if (!Endgame) LongestGap = Math.Max(LongestGap, now - LastPurchaseTime);
+        var island = GameManager.BulunduguBolum;
+        // the wait across a move (the last levels of one island, the move) is not a wait on the next island
+        if (!Endgame && island == _purchaseIsland)
+        {
+            LongestGap = Math.Max(LongestGap, now - LastPurchaseTime);
+            _gapOn[island] = Math.Max(_gapOn.GetValueOrDefault(island), now - LastPurchaseTime);
+        }
+        _purchaseIsland = island;
         LastPurchaseTime = now;
     }
 
@@ -169,13 +191,14 @@ public sealed class PlayerBot
         for (var i = 0; i < frames; i++) yield return null;
     }
 
-    /// <summary>Brings a world point into the middle part of the screen by dragging the island.</summary>
+    /// <summary>Brings a world point into the middle part of the screen, clear of the HUD's buttons, by dragging the island.</summary>
     public IEnumerator Show(Vector3 world)
     {
         for (var attempt = 0; attempt < 4; attempt++)
         {
             var s = Camera!.WorldToScreen(world);
-            if (s.X > 120 && s.X < 960 && s.Y > 330 && s.Y < 1560) yield break;
+            // a point under a HUD button is not in view either: the tap would press the button
+            if (s.X > 120 && s.X < 960 && s.Y > 330 && s.Y < 1560 && World.Pointer.PickUi(new Vector2(s.X, s.Y)) == null) yield break;
             var from = new Vector2(540, 1000);
             var want = new Vector2(540, 940);
             var delta = new Vector2(s.X, s.Y) - want;

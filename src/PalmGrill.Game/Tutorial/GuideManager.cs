@@ -131,9 +131,38 @@ public class GuideManager : Behaviour
         // every page button of the HUD but the menu: the ones the guide does not teach wait for its end
         foreach (var entry in PageTable.All)
             if (entry.Button is { } b && !b.Slot.Equals(HudSlot.Menu) && hud?.FindChild(b.Name) is { } button) _pageButtons.Add(button);
-        foreach (var o in HeldHere()) Hold(o);
+        // the step to take up is known from the save already, so a button the guide has shown before never goes away
+        _itemsAtStart = OwnsItem;
+        _saved = TutorialSavedState.LoadStep(GameSave.Store, Island);
+        _startStep = StartStep(_saved);
+        foreach (var o in HeldHere())
+            if (o != null && !ShownAt(o, _startStep)) Hold(o);
         // the restaurant stays in view while the first steps point into it
-        if (Island == 1) GameManager.guidecamera = true;
+        if (Island == 1) GameManager.guidecamera = _startStep <= 6;
+    }
+
+    private int? _saved;
+    private int _startStep;
+
+    /// <summary>
+    /// The step this scene's guide takes up: the saved one (on island 1 a step that pointed into the stand panel,
+    /// closed after a restart, goes back to the stand, and a purchase that reached the save before its step counts),
+    /// or for a save from before the guide saved steps the one its restaurant tells: past the first stand on island 1,
+    /// finished on island 2 when the chest gift was given.
+    /// </summary>
+    private int StartStep(int? saved)
+    {
+        var s = GameSave.Store;
+        var bought = s.KeyExists("EklentiKuruldu0");
+        if (saved is { } k)
+            return Island != 1 ? k : k switch
+            {
+                1 or 2 => bought ? 3 : 1,
+                6 => 5,
+                _ => k,
+            };
+        if (Island == 1) return bought ? 9 : 0;
+        return s.KeyExists(TutorialSavedState.GiftKey) ? Island2Done : 0;
     }
 
     private static string ButtonOf(string page) => PageTable.All.FirstOrDefault(e => e.Name == page)?.Button?.Name ?? "";
@@ -148,12 +177,14 @@ public class GuideManager : Behaviour
     private readonly List<SceneObject> _pageButtons = new();
 
     /// <summary>
-    /// Whether a held-back part shows at a step. Island 1 brings back only what it teaches (the rest waits for the
-    /// guide's end, when the player opens the move to the next island); a finished guide holds nothing back.
+    /// Whether a held-back part shows at a step. On island 1 the first steps have the screen to themselves: once the
+    /// first level is bought (the guide then leaves the restaurant to the player) the other buttons come back, while
+    /// the upgrade list and the progress bar wait for the steps that show them. A finished guide holds nothing back.
     /// </summary>
     private bool ShownAt(SceneObject o, int step)
     {
-        if (Island == 1) return step >= Island1Done || (o == _genelupgbtn && step >= 8) || (o == _sliderbottom && step >= 9);
+        if (Island == 1)
+            return step >= Island1Done || (o == _genelupgbtn ? step >= 8 : o == _sliderbottom ? step >= 9 : step >= 7);
         return step >= Island2Done || (o == _powerups && step >= 1) || (o == _kiyafet && (step >= 4 || _itemsAtStart));
     }
 
@@ -161,28 +192,10 @@ public class GuideManager : Behaviour
     private void Begin()
     {
         Begun = true;
-        _itemsAtStart = OwnsItem;
-        var s = GameSave.Store;
-        var saved = TutorialSavedState.LoadStep(s, Island);
-        int step;
-        if (saved is { } k) step = Island == 1 ? ResumeIsland1(k) : k;
-        else if (Island == 1) step = S0!.Kurulu ? 9 : 0;
-        else step = s.KeyExists(TutorialSavedState.GiftKey) ? Island2Done : 0;
-        chestver = Island == 2 && s.KeyExists(TutorialSavedState.GiftKey);
-        if (Island == 1 && step == 0) SoundManager.instance?.CashSound(SoundManager._clap);
-        Enter(step, save: saved != step);
+        chestver = Island == 2 && GameSave.Store.KeyExists(TutorialSavedState.GiftKey);
+        if (Island == 1 && _startStep == 0) SoundManager.instance?.CashSound(SoundManager._clap);
+        Enter(_startStep, save: _saved != _startStep);
     }
-
-    /// <summary>
-    /// After a restart the stand panel is closed: a step that pointed into it goes back to the stand itself, and a
-    /// purchase that reached the save before the step did is taken as made.
-    /// </summary>
-    private static int ResumeIsland1(int step) => step switch
-    {
-        1 or 2 => S0!.Kurulu ? 3 : 1,
-        6 => 5,
-        _ => step,
-    };
 
     // ---- island 1 ----
 

@@ -18,6 +18,9 @@ public class GameIconTests
     [
         "boost_earn", "boost_speed", "cookie", "calendar", "mission", "shop", "cloud", "feed", "map", "ship", "jetski",
         "hourglass", "ad_free_gift", "scroll", "exp", "bait_can",
+        "quality/good", "fishing/boat", "fishing/fisherman", "fishing/wave", "fishing/cloud", "fishing/sun", "fishing/seaweed",
+        "fishing/coral", "fishing/shell", "fishing/shadow_l", "fishing/shadow_r", "fishing/turtle_l", "fishing/turtle_r",
+        "fishing/splash", "fishing/hook", "fishing/dizzy", "fishing/rays", "fishing/fish_away",
     ];
 
     private static IEnumerable<string> Numbered(string folder, int count) => Enumerable.Range(1, count).Select(n => $"{folder}/{n}");

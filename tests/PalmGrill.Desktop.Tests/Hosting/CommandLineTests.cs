@@ -36,6 +36,9 @@ public sealed class CommandLineTests : IDisposable
         { ["sim", "--island", "0"], "--island must be from 1 to 14" },
         { ["sim", "--island", "15"], "--island must be from 1 to 14" },
         { ["sim", "--data-dir", "$DIR/afile"], "is a file, not a folder" },
+        { ["sim", "--until-island", "1"], "--until-island must be from 2 to 14" },
+        { ["sim", "--until-island", "15"], "--until-island must be from 2 to 14" },
+        { ["sim", "--pace", "-1"], "--pace must be from 0 to 10000" },
     };
 
     [Theory]

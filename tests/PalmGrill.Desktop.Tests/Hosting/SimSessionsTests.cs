@@ -24,7 +24,8 @@ public sealed class SimSessionsTests : IDisposable
         Assert.Equal(2, text.Split("90 min away").Length - 1);
         Assert.Contains("simulated 720 s in 3 sessions", text);
         var save = new SaveStore(_dir);
-        Assert.True(save.LoadInt("CRYSTAL") >= 40, "the daily gift's 40 crystals are in the save");
+        // the gift's crystals were paid (the bot may have spent them on permanent upgrades since)
+        Assert.Matches(@"daily gift +day\(s\) 1 claimed: \+40 crystals", text);
         Assert.Equal(1, save.LoadInt("GunlukHediyeDays"));
     }
 

@@ -11,15 +11,18 @@ using PalmGrill.Game.Cloud;
 using PalmGrill.Game.Core;
 using PalmGrill.Game.Rewards;
 using PalmGrill.Game.Items;
+using PalmGrill.Game.Missions;
 using PalmGrill.Game.Shell;
 using PalmGrill.Game.Tutorial;
+using PalmGrill.Game.Shop;
+using PalmGrill.Game.Fishing;
 
 namespace PalmGrill.Desktop.Tests.Text;
 
 /// <summary>
-/// Every label the player sees on the loading screen, the HUD, the guide's bubble, the stand panel, the timed
-/// rewards' pages, the menu, the chest page and the outfits page, laid out with the real font in each language, with the widest amounts the
-/// counters show, must stay inside its box.
+/// Every label the player sees on the loading screen, the HUD, the guide's bubble, the stand panel, the missions
+/// page, the timed rewards' pages, the shop and the bonus offers, the menu, the chest page and the outfits page, laid
+/// out with the real font in each language, with the widest amounts the counters show, must stay inside its box.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class LanguageFitTests
@@ -79,6 +82,9 @@ public sealed class LanguageFitTests
             Check(host.World, lang, "loading screen", problems);
 
             // the manager of an earlier game in this process outlives ResetStatics: wait for this world's own
+            Assert.True(host.RunUntil(() => GameManager.Instance is { UrunlerParent: not null } gm && gm.World == host.World, 20),
+                "the island was never made");
+            var missions = GiveWidestMissions(host);
             Assert.True(host.RunUntil(() => GameManager.Instance is { IslandReady: true } gm && gm.World == host.World, 20),
                 "the island never finished loading");
             host.RunSeconds(1f);
@@ -89,6 +95,24 @@ public sealed class LanguageFitTests
             host.RunFrames(5);
             Check(host.World, lang, "HUD", problems);
             CheckGuide(host, lang, problems);
+
+            // the shell's own pages: the feed, the rating request, the privacy page with every link and its consent question
+            var hud = host.World.FindFirstLive<PalmGrill.Game.Shell.CanvasJobs>()!;
+            hud.OpenTwitter();
+            host.RunFrames(3);
+            Check(host.World, lang, "social feed", problems);
+            hud._twitterpage!.Get<PalmGrill.Game.Shell.TwitterUi>()!.Closeit();
+            var nav = PalmGrill.Game.Shell.PageReferences.Instance!;
+            foreach (var (page, what) in new[] { (nav.Object.GetInChildren<PalmGrill.Game.Shell.RateUs>(true)!.Object, "rating request"), (nav.Gdpr!, "privacy page"), (nav.Consent!, "consent dialog") })
+            {
+                page.SetActive(true);
+                host.RunSeconds(3.5f);
+                Check(host.World, lang, what, problems);
+                if (page != nav.Gdpr) page.SetActive(false);
+            }
+            nav.Gdpr!.SetActive(false);
+            GameManager.PageAcildi = false;
+            host.RunFrames(2);
 
             var panel = GameManager.Instance!._upgui!;
             var stands = GameManager.UpgradeBolgeler;
@@ -112,11 +136,33 @@ public sealed class LanguageFitTests
                 panel.CloseMe();
                 host.RunFrames(2);
             }
+            CheckMissions(host, missions, lang, problems);
             CheckChests(host, lang, problems);
             CheckOutfits(host, lang, problems);
             CheckTimedRewards(host, lang, problems);
+            CheckShopAndOffers(host, lang, problems);
 
             CheckMenu(host, lang, problems);
+            CheckFishing(host, lang, problems);
+
+            // the move page before the island is complete, then ready; the move itself and the next restaurant's banner
+            var pages = Game.Shell.PageReferences.Instance!;
+            pages.PageAc_Gecis();
+            host.RunFrames(5);
+            Check(host.World, lang, "move page (not ready)", problems);
+            pages.A_PageKapat();
+            host.RunSeconds(0.3f);
+            foreach (var stand in stands) stand.upgradeSayisi = GameManager.MaksimumUpgradeSayisi;
+            pages.PageAc_Gecis();
+            host.RunFrames(5);
+            Check(host.World, lang, "move page (ready)", problems);
+            pages.Gecis!.Get<Game.Progression.GecisUi>()!.BuyAge();
+            host.RunSeconds(1.2f);
+            Assert.Equal(Game.Progression.GecisScene.Name, host.World.Scenes.ActiveScene);
+            Check(host.World, lang, "moving", problems);
+            Assert.True(host.RunUntil(() => GameManager.Instance is { IslandReady: true } gm && gm.World == host.World && GameManager.BulunduguBolum == 2, 20),
+                "the next island never opened");
+            Check(host.World, lang, "next restaurant's banner", problems);
         }
         finally
         {
@@ -150,6 +196,79 @@ public sealed class LanguageFitTests
         }
         pointer.Clear();
         _out.WriteLine($"[{lang}] guide: {keys.Count} texts checked");
+    }
+
+    /// <summary>
+    /// The fishing page and each of its panels, with a fisherman far along (the widest numbers his stats, the fish and
+    /// the waits show), through the page's own operations.
+    /// </summary>
+    private void CheckFishing(HeadlessHost host, string lang, List<string> problems)
+    {
+        var s = GameSave.Store;
+        s.SaveInt("BalikciKarakterLevel", 388);
+        s.SaveInt("SimdiyeKadarTutulanBalik", 4000);
+        s.SaveInt("BalikciLootHakki", 1);
+        GameManager.Crystal = 99999;
+        for (var i = 0; i < FishingRules.SlotCount; i++)
+            new BalikciEsya { Kind = i, Data = [99999, 999999, 88.88f, 99999, 8.88f, 8.88f], Level = 388, Rarity = 5, Icon = FishingRules.KindFolders[i] + "/21" }.Save(s, i);
+        LoadingPage.GetData();
+        var nav = Game.Shell.PageReferences.Instance!;
+        nav.PageAc_BalikArea();
+        host.RunFrames(10);
+        var bt = BalikTut.Instance!;
+        Check(host.World, lang, "fishing page", problems);
+
+        bt.FishingFirstPage(true);
+        host.RunFrames(3);
+        Check(host.World, lang, "fish preview", problems);
+        bt.FishingBaslat();
+        host.RunSeconds(1.5f);
+        Check(host.World, lang, "fight", problems);
+        host.RunUntil(() => !bt.isSavasClicked, 30);
+        host.RunFrames(3);
+        Check(host.World, lang, "reward choice", problems);
+        bt.Reward6Granted();
+        host.RunFrames(3);
+        Check(host.World, lang, "reward chest", problems);
+        bt._chest!.OpenChest();
+        host.RunSeconds(3f);
+        Check(host.World, lang, "reward chest opened", problems);
+        bt._chest.CloseChestArea();
+        // the countdown on the preview's start control
+        bt.FishingFirstPage(true);
+        host.RunFrames(3);
+        Check(host.World, lang, "fish preview counting down", problems);
+        bt.FishingFirstPage(false);
+
+        bt.StartLooting();
+        host.RunSeconds(2.5f);
+        Check(host.World, lang, "find card", problems);
+        bt._dahaiyibiritemsorusu!.SetActive(true);
+        host.RunFrames(2);
+        Check(host.World, lang, "find question", problems);
+        bt.DusunecegimVoidKapat();
+        bt.itemiEldeEt();
+        bt.StartLooting();
+        host.RunFrames(2);
+        Check(host.World, lang, "out of anchors", problems);
+        bt.CloseKaynakYok();
+
+        bt.LevelAnchorPage(true);
+        host.RunFrames(2);
+        Check(host.World, lang, "anchor level", problems);
+        bt.LevelUpButton();
+        host.RunFrames(2);
+        Check(host.World, lang, "anchor level wait", problems);
+        bt.LevelAnchorPage(false);
+
+        bt._elimizdekilerData[1]!.incele();
+        host.RunFrames(2);
+        Check(host.World, lang, "gear card", problems);
+        bt._elimizdekilerData[1]!.Closeincele();
+        bt._balikkactiinfo!.SetActive(true);
+        host.RunFrames(2);
+        Check(host.World, lang, "fish escaped", problems);
+        bt.CloseEscape();
     }
 
     private sealed class EveryLink : ILinkOpener
@@ -313,6 +432,113 @@ public sealed class LanguageFitTests
         host.RunSeconds(0.3f);
     }
 
+    /// <summary>
+    /// Before the island hands its missions to the page: three groups with every kind of mission, the longest stand
+    /// names, a stand the island lacks (its row waits), the widest counts and the largest rewards.
+    /// </summary>
+    private static GorevList GiveWidestMissions(HeadlessHost host)
+    {
+        static GorevKur M(TuruNedir kind, int target, int stand = -1) => new() { turu = kind, hedef = target, deger = stand };
+        var island = GameManager.Instance!.UrunlerParent!.Parent!;
+        var list = island.Get<GorevList>()!;
+        list.Gorevadedi = 3;
+        list.SetGroup(1, [M(TuruNedir.UpgradeYap, 250, 0), M(TuruNedir.SatisYap, 99999), M(TuruNedir.KristalTopla, 99999), M(TuruNedir.CalisanAl, 99)]);
+        list.SetGroup(2, [M(TuruNedir.PromosyonYap, 9999), M(TuruNedir.Chestac, 9999), M(TuruNedir.itembul, 9999), M(TuruNedir.baliktut, 9999)]);
+        list.SetGroup(3, [M(TuruNedir.UpgradeYap, 250, 1), M(TuruNedir.UpgradeYap, 250, 2), M(TuruNedir.UpgradeYap, 250, 9), M(TuruNedir.SatisYap, 99998)]);
+        // the rewards of the later groups are shares of the price scale, which the island sets as it starts
+        Assert.True(host.RunUntil(() => island.Get<LevelManager>()!.Ready, 5));
+        GameManager.maxPriceGenelUpgrade = 2.8e19;
+        return list;
+    }
+
+    /// <summary>The missions page in each of its states: every group, a row waiting for its stand, the reward waiting, all done.</summary>
+    private void CheckMissions(HeadlessHost host, GorevList list, string lang, List<string> problems)
+    {
+        Assert.True(list.Kuruldu, "the missions were never handed to the page");
+        GorevlerUi.Hizmetverileninsansayisi = 99999;
+        foreach (var key in new[] { "ToplananKristalSayisi", "YapilanPromosyonSayisi", "AcilanChestSayisi", "BulunanitemsayisiBalikci", "BalikTutulduSayisiGorev" })
+            GameSave.Store.SaveInt(key, 99999);
+        GameManager.CalisanManagerSayisi = 99;
+        var nav = PageReferences.Instance!;
+        var page = nav.GorevlerUis!.Get<GorevlerUi>()!;
+        nav.PageAc_GorevArea();
+        for (var g = 0; g < 3; g++)
+        {
+            GorevlerUi.GorevSirasi = g;
+            page.OpenContent();
+            host.RunFrames(3);
+            Check(host.World, lang, $"missions group {g + 1}", problems);
+        }
+        for (var p = 0; p < 4; p++) GameSave.Store.SaveInt("GorevTamamlandi" + p, 1);
+        page.OpenContent();
+        host.RunFrames(3);
+        Assert.True(page._btnReward!.Object.ActiveSelf);
+        Check(host.World, lang, "missions reward", problems);
+        page.GetReward();
+        host.RunFrames(3);
+        Assert.True(page._tumgorevlertamamlandi!.ActiveSelf);
+        Check(host.World, lang, "missions all done", problems);
+        page.Closeit();
+        host.RunFrames(5);
+    }
+
+    /// <summary>The shop with and without free chests (a cookie running), the four side offers and their panels, the notice, the crystal customer's panel.</summary>
+    private void CheckShopAndOffers(HeadlessHost host, string lang, List<string> problems)
+    {
+        var world = host.World;
+        var nav = PageReferences.Instance!;
+        GameManager.toplamsaniyelikkazanc = 1.7e12;
+        nav.PageAc_Purchase();
+        host.RunFrames(3);
+        Check(world, lang, "shop", problems);
+        var shop = ShopUi.Instance!;
+        for (var k = 0; k < ShopUi.FreeChests; k++)
+        {
+            shop.NormalChest(null);
+            host.Frame();
+        }
+        host.RunSeconds(1.2f);
+        Assert.Equal(0, ShopUi.normalchestreklamhakki);
+        Check(world, lang, "shop without free chests", problems);
+        shop.BuyAnchor(100);
+        shop.BuyHoursPack();
+        host.RunFrames(2);
+        Check(world, lang, "shop after a purchase", problems);
+        shop.Close();
+        host.RunSeconds(0.5f);
+
+        var offers = YanReklamlar.Instance!;
+        offers.getvaluedata();
+        foreach (var b in new[] { offers.kristalbtn, offers.parabtn, offers.speedupbtn, offers.anchorbtn }) b!.SetActive(true);
+        host.RunFrames(3);
+        Check(world, lang, "side offer buttons", problems);
+        for (var i = 0; i < 4; i++)
+        {
+            offers.ReklamAcildi(i);
+            host.RunFrames(3);
+            Check(world, lang, $"side offer panel {i}", problems);
+            offers.Close();
+            host.RunFrames(2);
+        }
+
+        var notice = OdulluGecisReklami.Instance!;
+        notice.ready = true;
+        notice.timerreklam = OdulluGecisReklami.CountFrom;
+        host.RunFrames(3);
+        Assert.True(notice._canvasOdullu!.ActiveSelf, "the notice never showed");
+        Check(world, lang, "bonus notice", problems);
+        host.RunSeconds(5.5f);
+
+        var customer = world.Find(CrystalCustomerPage.Name)!.Get<KristalReklami>()!;
+        customer._kristal!.Text = "<sprite=1>" + KristalReklami.CrystalsFor(100);
+        customer.Show();
+        GameManager.PageAcildi = true;
+        host.RunFrames(3);
+        Check(world, lang, "crystal customer panel", problems);
+        customer.Closeit();
+        host.RunFrames(2);
+    }
+
     /// <summary>Lays out every live label and notes the ones whose text leaves the box.</summary>
     private void Check(World world, string lang, string moment, List<string> problems)
     {
@@ -333,6 +559,7 @@ public sealed class LanguageFitTests
         _out.WriteLine($"[{lang}] {moment}: {labels.Count} labels checked");
     }
 
+    /// <summary>Every link configured, so every link button shows.</summary>
     private static string PathOf(SceneObject o)
     {
         var parts = new List<string>();

@@ -180,4 +180,30 @@ public sealed class SaveStoreWriteTests : IDisposable
         Assert.False(store.CopyTo(copy, "absent"));
         Assert.Equal([2, 1, 1], copy.LoadIntArray("KazancArtislari0"));
     }
+
+    [Fact]
+    public void A_copy_beside_the_save_holds_the_state_of_the_moment_and_leaves_the_save_alone()
+    {
+        var store = Open(deferred: true);
+        store.SaveInt("BulundugumBolum", 3);
+        Assert.True(store.Flush());
+        store.SaveDouble("Para", 99.5); // pending: the copy includes it, the save does not yet
+
+        Assert.True(store.WriteCopy("varopac.sav.island3"));
+
+        var copy = new SaveStore(_dir.Path, "varopac.sav.island3");
+        Assert.Equal((3, 99.5), (copy.LoadInt("BulundugumBolum"), copy.LoadDouble("Para")));
+        Assert.False(FromDisk().KeyExists("Para"));
+        Assert.True(store.HasPendingChanges);
+        Assert.Throws<ArgumentException>(() => store.WriteCopy("varopac.sav"));
+        Assert.Throws<ArgumentException>(() => store.WriteCopy("../elsewhere"));
+
+        // a copy that cannot be written leaves no half file and no write problem on the save
+        store.BeforeReplace = _ => throw new IOException("No space left on device");
+        Assert.False(store.WriteCopy("varopac.sav.island4"));
+        store.BeforeReplace = null;
+        Assert.False(File.Exists(Path.Combine(_dir.Path, "varopac.sav.island4")));
+        Assert.Null(store.WriteProblem);
+        Assert.DoesNotContain(Directory.GetFiles(_dir.Path), f => f.EndsWith(".tmp", StringComparison.Ordinal));
+    }
 }

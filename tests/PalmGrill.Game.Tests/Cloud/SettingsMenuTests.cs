@@ -166,7 +166,9 @@ public class SettingsMenuTests
         {
             run.UntilIslandReady();
             var menu = OpenMenu(run);
-            Assert.False(menu._yardimGroup!.ActiveSelf, "no addresses: no help section");
+            // no addresses: of the help section only the privacy page's button is left
+            Assert.True(menu._privacyBtn!.IsLive, "the privacy page opens from the menu");
+            Assert.False(menu._destekBtn!.IsLive || menu._youtubeBtn!.IsLive || menu._rateusBtn!.IsLive || menu._websiteBtn!.IsLive);
         }
         var links = new Links(new() { ["Support"] = "https://example.org/help", ["YouTube"] = "https://example.org/tube" });
         using var withLinks = Run(links: links);
@@ -175,7 +177,7 @@ public class SettingsMenuTests
         Assert.True(m._destekBtn!.IsLive);
         Assert.True(m._youtubeBtn!.IsLive);
         Assert.False(m._rateusBtn!.IsLive);
-        Assert.False(m._privacyBtn!.IsLive, "no privacy page and no privacy link");
+        Assert.True(m._privacyBtn!.IsLive, "the privacy page is there without a privacy link");
         Assert.False(m._websiteBtn!.IsLive);
         withLinks.TapUi(m._youtubeBtn);
         withLinks.TapUi(m._destekBtn);

@@ -51,6 +51,15 @@ public class IslandContentTests
         foreach (var spawn in root.FindChild("insanSpawnNoktasi")!.Children.Select(o => o.Position))
             foreach (var goal in spots.Concat(exits))
                 Assert.Equal(PathStatus.Complete, world.PathFinder.FindPath(spawn, goal, TerrainMask.All, path));
+        // the crystal customer swims in from his spot to his point on the beach
+        Assert.NotNull(t.CrystalCustomer);
+        var way = t.CrystalCustomer!;
+        var target = new Vector3(way.Target[0], 0, way.Target[1]);
+        Assert.Equal(PathStatus.Complete, world.PathFinder.FindPath(new Vector3(way.Start[0], 0, way.Start[1]), target, TerrainMask.All, path));
+        Assert.True(Vector2.Distance(new Vector2(path[path.Count - 1].X, path[path.Count - 1].Z), new Vector2(target.X, target.Z)) < 0.5f,
+            $"the crystal customer cannot reach his point on island {island}");
+        Assert.True(Math.Abs(target.X - t.Ground.Center[0]) < t.Ground.Size[0] / 2 && Math.Abs(target.Z - t.Ground.Center[1]) < t.Ground.Size[1] / 2,
+            "he waits on land");
         var home = root.FindChild("CalisanPoz")!.GetChild(0).Position;
         var preps = root.FindChild("YemeklerBolumu")!.Children.SelectMany(s => s.Children).Select(c => c.FindChild("hazirlanma")).Where(p => p != null).Select(p => p!.Position);
         // a dish is handed over within 0.5 of the desk's point, cooking starts within 0.7 of the counter's
@@ -80,6 +89,6 @@ public class IslandContentTests
         Assert.True(GameManager.UpgradeBolgeler.Count(e => e.Kurulu) >= stands, "the bot buys stands");
         Assert.True(GameManager.UpgradeBolgeler.Sum(e => e.upgradeSayisi) >= 5, "the bot buys levels");
         Assert.True(bot.Purchases >= purchases);
-        Assert.True(Missions.GorevlerUi.Hizmetverileninsansayisi > 5, "customers are served");
+        Assert.True(Game.Missions.GorevlerUi.Hizmetverileninsansayisi > 5, "customers are served");
     }
 }

@@ -16,12 +16,19 @@ public class ResetCompletenessTests
     private static readonly HashSet<string> Constants =
     [
         "Eklenti.MilestoneSteps", "Eklenti.CooldownBolenleri", "Eklenti.SlotCarpanlari",
-        "ShortScaleString.ShortScaleReference", "ProgressionSavedState.PermanentKeys",
+        "ShortScaleString.ShortScaleReference", "ProgressionSavedState.PermanentKeys", "HudLayout.RewardIcons", "PermanentSkill.Useful",
         "PermanentUpgrades.Rows", "foto2.StoreSizes", "SavedStates.All", "PageTable.All",
         "Lang.English", "Lang.ProductTable", "Lang.Keys", "LangCodes.Codes", "LangCodes.Names", "LangTable.Empty",
         "IslandTemplates.Json", "IslandTemplates.Shirts", "UpgradeTekli.KindIcons", "SoundManager.ClipTable", "SoundManager.ClipPaths",
         "SettingsPage.LanguageNames",
-        "RewardTable.All", "TimedRewardGrants.All",
+        "GorevTekli.KindIcons", "GorevIcerik.Json",
+        "HarbourBuilder.Hulls", "HarbourBuilder.JetSkiColours", "FeedTables.Isimler", "FeedTables.Hashtagler",
+        "RewardTable.All", "TimedRewardGrants.All", "ShopRewardGrants.All", "ShopUi.AnchorPacks", "YanReklamlar.RewardOfPanel",
+        "SideOffersPage.ButtonNames", "SideOffersPage.Icons", "SideOffersPage.Colors",
+        "FishingRewardGrants.All",
+        "FishingRules.KindFolders", "FishingRules.NormalChest", "FishingRules.RareChest", "FishingTables.Json", "FishingSavedState.KeptKeys",
+        "BalikciEsya.StatKeys", "BalikciEsya.SlotKeys", "EsyaUretici.Carries", "BalikTut.KindNames", "BalikChestOpen.ScrollIcons",
+        "BalikMalzemesi.QualityNames", "BalikMalzemesi.QualityTiles", "BalikMalzemesi.QualityColors",
     ];
 
     private static IEnumerable<FieldInfo> GameStatics() =>

@@ -106,4 +106,16 @@ public class SavingTests
         s.ReplaceAllBytes(File.ReadAllBytes(file));
         return s.Count;
     }
+
+    [Fact]
+    public void A_quit_on_the_loading_screen_before_the_save_is_read_keeps_the_money()
+    {
+        using var run = new GameRun(prepare: GameRun.Save(s => s.SaveDouble("Para", 12345)));
+        run.Host.RunFrames(3); // the loading page reads the save half a second in
+        Assert.Equal(0d, GameManager.Para);
+
+        GameBootstrap.Shutdown();
+
+        Assert.Equal(12345d, new SaveStore(run.Dir).LoadDouble("Para"));
+    }
 }

@@ -34,7 +34,7 @@ public class ItemsSavedStateTests : IDisposable
     {
         GameManager.SonrakiBolumOdulleri = rewards;
         var fresh = SaveStore.Detached();
-        _section.Move(new IslandMove(old, fresh, Now, 3));
+        _section.Move(new IslandMove(old, fresh, Now, 3, rewards));
         return fresh;
     }
 

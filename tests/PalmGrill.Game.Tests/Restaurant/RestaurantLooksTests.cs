@@ -145,7 +145,10 @@ public class RestaurantLooksTests
         var stands = GameManager.UpgradeBolgeler.ToList();
         var seen = new HashSet<string>();
 
-        for (var frame = 0; frame < 110 * 30; frame++)
+        // every look turns up within a few minutes; the exact moment depends on the dice (the talk comes only
+        // at a 100-second check that finds someone idle), so play on until all were seen
+        string[] all = ["carrying", "cooking", "machine busy", "taking an order", "talking", "two dishes", "two portions", "walk"];
+        for (var frame = 0; frame < 420 * 30 && !all.All(seen.Contains); frame++)
         {
             run.Host.Frame();
             foreach (var s in stands)
@@ -194,8 +197,7 @@ public class RestaurantLooksTests
             }
         }
 
-        Assert.Equal(new[] { "carrying", "cooking", "machine busy", "taking an order", "talking", "two dishes", "two portions", "walk" },
-            seen.Order());
+        Assert.Equal(all, seen.Order());
         Assert.Contains(run.Customers, c => Diagnostics.Of(c, "paid") > 0);
     }
 

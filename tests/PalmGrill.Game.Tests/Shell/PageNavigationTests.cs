@@ -119,7 +119,13 @@ public class PageNavigationTests
         switch (way)
         {
             case "close": run.TapUi(CloseButton(nav.KaynakYok)); break;
-            case "button": run.TapUi(nav._kaynakbtn!); break;
+            case "button":
+                // the page's button leads to the shop, which now holds the screen
+                run.TapUi(nav._kaynakbtn!);
+                Assert.False(nav.KaynakYok.ActiveSelf);
+                Assert.True(nav.Shop!.ActiveSelf);
+                Assert.True(GameManager.PageAcildi);
+                return;
             case "outside":
                 // beside the card, on the dimmed backdrop
                 var card = nav.KaynakYok.FindChild("card")!.Get<UiElement>()!.Rect;
@@ -164,7 +170,9 @@ public class PageNavigationTests
         using var run = new GameRun(device: device);
         run.UntilIslandReady();
         var nav = run.Pages;
-        Assert.Null(nav.Shop);
+        // a scene without a shop page
+        var shop = nav.Shop!;
+        nav.Shop = null;
 
         nav.KaynakAc();
         run.Host.Frame();
@@ -178,8 +186,7 @@ public class PageNavigationTests
 
         // once there is a shop, the page offers it instead
         nav.KaynakKapat();
-        nav.Shop = run.World.Create("Shop", nav.Object);
-        nav.Shop.SetActive(false);
+        nav.Shop = shop;
         nav.KaynakAc();
         run.Host.Frame();
         Assert.Equal(GameText.Get("kaynakyoktitle"), nav._kaynaksubtitle.Text);

@@ -20,6 +20,14 @@ public class RewardAdsManagerTests
     }
 
     [Fact]
+    public void The_shop_and_the_bonus_offers_own_rewards_1_3_9_10_11_and_12()
+    {
+        var shop = ShopRewardGrants.All.Select(g => g.Number).Order().ToList();
+        Assert.Equal([1, 3, 9, 10, 11, 12], shop);
+        Assert.All(shop, n => Assert.Same(ShopRewardGrants.All.Single(g => g.Number == n), RewardTable.Find(n)));
+    }
+
+    [Fact]
     public void A_request_is_granted_in_the_same_frame_and_asking_the_grant_again_gives_nothing_more()
     {
         using var run = new GameRun(prepare: GameRun.Save(_ => { }));

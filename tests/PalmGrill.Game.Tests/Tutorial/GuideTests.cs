@@ -103,6 +103,9 @@ public class GuideTests
             Assert.Equal(1, again.Stand(0).upgradeSayisi);
             Step(7, null);
             Assert.False(GameManager.guidecamera);
+            // the first level bought, the other buttons come back; the list and the progress bar wait for their steps
+            foreach (var name in HeldOnIsland1.Skip(2)) Assert.True(Shown(again, name), name + " is still held back");
+            Assert.False(Shown(again, "btnUpgrades") || Shown(again, "progress"));
 
             // two more levels and the money for the list's first row: its button comes, circled
             again.TapUi(again.Panel._btn!);
@@ -283,7 +286,8 @@ public class GuideTests
         Assert.Equal(done, Guide.Finished);
         Assert.Equal(island == 1 && step <= 6, GameManager.guidecamera);
         Assert.Equal(done || step >= 8 || island == 2, Shown(run, "btnUpgrades"));
-        Assert.Equal(done || island == 2 && step >= 1, Shown(run, PowerUpsHud.ButtonName));
+        Assert.Equal(done || step >= (island == 1 ? 7 : 1), Shown(run, PowerUpsHud.ButtonName));
+        Assert.Equal(done || island == 1 && step >= 7, Shown(run, "btnPermanents"));
         if (island == 2) Assert.Equal(island == 2 && step >= 2 ? 2 : 0, GameManager.Chest_Normal);
     }
 

@@ -67,7 +67,8 @@ public sealed class GuideSkill : BotSkill
             var state = end.Step >= done
                 ? string.Create(CultureInfo.InvariantCulture, $"done at {end.Time / 60:0.0} min")
                 : string.Create(CultureInfo.InvariantCulture, $"at step {end.Step} of {done}");
-            output.WriteLine($"guide        island {island}: {state}; steps seen {string.Join(" ", steps.Select(s => s.Step))}");
+            var seen = string.Join(" ", steps.Select(s => string.Create(CultureInfo.InvariantCulture, $"{s.Step}@{s.Time / 60:0.0}")));
+            output.WriteLine($"guide        island {island}: {state}; steps (at minute) {seen}");
         }
         output.WriteLine($"guide        {_taps} tap(s) on what the guide pointed at");
     }
