@@ -22,10 +22,10 @@ public class GuidePointer : Behaviour
     /// <summary>Seconds the pop lasts.</summary>
     public const float MaskAnimLength = 0.45f;
 
-    /// <summary>The two bands the bubble may sit in (centre heights), clear of the counters and the button columns.</summary>
-    public const float TopBand = 480, BottomBand = 1700;
+    /// <summary>The two bands the bubble may sit in (centre heights), clear of the counters, the button columns and their badges.</summary>
+    public const float TopBand = 468, BottomBand = 1694;
 
-    public static readonly Vector2 BubbleSize = new(716, 196);
+    public static readonly Vector2 BubbleSize = new(690, 212);
 
     public UiElement? _root;
     public UiPanel? _ring, _glow;
