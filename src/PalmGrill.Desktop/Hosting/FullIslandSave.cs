@@ -1,13 +1,15 @@
 using System.Globalization;
 using PalmGrill.Engine.Save;
 using PalmGrill.Game.Core;
+using PalmGrill.Game.Progression;
 using PalmGrill.Game.Restaurant;
 
 namespace PalmGrill.Desktop.Hosting;
 
 /// <summary>
 /// An island in full swing, written into a save: every stand bought at the island's top level with all its
-/// counters set up and its milestones reached, every order point open and every employee hired. The crowded
+/// counters set up and its milestones reached, every order point open and every employee hired, and the permanent
+/// tip chance at its maximum, so the jars fill as they would for a player this far along. The crowded
 /// picture the overlays must stay readable in (`sim --island N --all-bought`, the overlay layout tests).
 /// </summary>
 public static class FullIslandSave
@@ -34,6 +36,11 @@ public static class FullIslandSave
             for (var m = 1; m <= t.Stands[n].Counters.Count; m++) s.SaveInt("TezgahEklentiNo" + key + "Tezgah" + m.ToString(Inv), 1);
         }
         for (var k = 0; k < t.Employees.Count; k++) s.SaveInt("CalisanAcik" + k.ToString(Inv), 1);
+        var (name, _, _, start, step, max) = PermanentUpgrades.Rows[0];
+        var levels = (int)(max / step);
+        s.SaveInt("Permanent" + name + "CRYSTALprice", start + 6 * levels);
+        s.SaveInt("Permanent" + name + "level", levels);
+        s.SaveFloat("Permanent" + name + "yuzde", levels * step);
     }
 
     /// <summary>How many milestones a stand of <paramref name="level"/> has passed, and the level of the next one.</summary>
