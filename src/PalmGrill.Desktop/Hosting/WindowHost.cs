@@ -97,6 +97,7 @@ public static class WindowHost
         var pacer = new FramePacer(60);
         var display = new FrameDisplay();
         var focus = new WindowFocus();
+        var cursor = MouseCursor.Default;
         var elapsed = 0f;
         var shownFirst = false;
         var playable = false;
@@ -113,7 +114,14 @@ public static class WindowHost
             FeedInput(world, renderer, script, elapsed);
             focus.Update(world, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) display.Toggle(world);
+            // full screen is the window's business, not the game's
+            if (world.Input.WasActionPressed(InputAction.ToggleFullScreen))
+            {
+                world.Input.ConsumeAction(InputAction.ToggleFullScreen);
+                Raylib.ToggleBorderlessWindowed();
+            }
             lock (exit.Gate) world.Step(dt);
+            cursor = ShowCursor(world, cursor);
             renderer.Draw(elapsed);
             GpuFinish.Now();
             pacer.WaitToShow();
@@ -189,8 +197,17 @@ public static class WindowHost
         return (Math.Clamp(w, Program.MinWidth, Program.MaxSide), Math.Clamp(h, Program.MinHeight, Program.MaxSide));
     }
 
+    /// <summary>A hand over what can be pressed, the arrow elsewhere.</summary>
+    private static MouseCursor ShowCursor(World world, MouseCursor shown)
+    {
+        var want = world.Pointer.HoveredButton is { IsHovered: true } ? MouseCursor.PointingHand : MouseCursor.Default;
+        if (want != shown) Raylib.SetMouseCursor(want);
+        return want;
+    }
+
     private static readonly (KeyboardKey Raylib, Key Game)[] Keys =
     {
+        (KeyboardKey.F1, Key.F1), (KeyboardKey.F11, Key.F11),
         (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.F12, Key.F12), (KeyboardKey.S, Key.S), (KeyboardKey.V, Key.V), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
         (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Backspace, Key.Backspace),
@@ -203,6 +220,8 @@ public static class WindowHost
     private static readonly (KeyboardKey Raylib, Key Game)[] Repeating =
     {
         (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Delete, Key.Delete),
+        // moving the keyboard's focus repeats too
+        (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Tab, Key.Tab),
     };
 
     private static void FeedInput(World world, Renderer renderer, TapScript script, float elapsed)
@@ -212,12 +231,15 @@ public static class WindowHost
         {
             var (pos, down) = script.At(elapsed);
             input.SetPointer(pos, down);
+            input.SetHover(false);
         }
         else
         {
             var p = renderer.WindowToVirtual(Raylib.GetMousePosition());
             input.SetPointer(p, Raylib.IsMouseButtonDown(MouseButton.Left),
                 Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+            // a mouse resting over the window lights up what it points at
+            input.SetHover(Raylib.IsCursorOnScreen());
             var wheel = Raylib.GetMouseWheelMove();
             if (wheel != 0) input.AddWheel(wheel);
         }
