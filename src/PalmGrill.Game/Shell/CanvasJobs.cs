@@ -106,7 +106,7 @@ public class CanvasJobs : Behaviour
         twittershow += Time.DeltaTime;
         if (GameManager.Para != oldpara)
         {
-            if (_para != null) _para.Text = ShortScaleString.parseDouble(GameManager.Para, 1, 1000000);
+            if (_para != null) _para.Text = MoneyLabel.Counter(GameManager.Para);
             oldpara = GameManager.Para;
         }
         // the hint tells the truth whatever moved: the money, the cheapest row (bought with crystals, or the list

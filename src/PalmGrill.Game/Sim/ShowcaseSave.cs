@@ -11,7 +11,7 @@ namespace PalmGrill.Game.Sim;
 /// </summary>
 public static class ShowcaseSave
 {
-    private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
+    private static CultureInfo Inv => CultureInfo.InvariantCulture;
 
     /// <summary>The most employees an island can have.</summary>
     public const int MaxEmployees = 10;
