@@ -49,7 +49,7 @@ public static class WindowHost
         var settings = new Platform.DesktopSettings(o.DataDir, o.Settings);
         var (width, height) = WindowSize(o, settings);
         Raylib.InitWindow(width, height, "PalmGrill");
-        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetWindowMinSize(Program.MinWidth, Program.MinHeight);
         // the frames are paced here, not inside raylib's swap (see FramePacer)
         Raylib.SetTargetFPS(0);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -120,6 +120,7 @@ public static class WindowHost
                 world.Input.ConsumeAction(InputAction.ToggleFullScreen);
                 Raylib.ToggleBorderlessWindowed();
             }
+            KeepMinimumSize();
             lock (exit.Gate) world.Step(dt);
             cursor = ShowCursor(world, cursor);
             renderer.Draw(elapsed);
@@ -196,6 +197,22 @@ public static class WindowHost
         var h = o.Height ?? settings.Int("Window:Height") ?? 960;
         return (Math.Clamp(w, Program.MinWidth, Program.MaxSide), Math.Clamp(h, Program.MinHeight, Program.MaxSide));
     }
+
+    /// <summary>
+    /// A window manager that ignores the size hint (or a tiling one) may still squeeze the window below its smallest
+    /// size: it is set back at once, so the interface never has to fit a smaller window than it was laid out for.
+    /// </summary>
+    private static void KeepMinimumSize()
+    {
+        if (!Raylib.IsWindowResized() || Raylib.IsWindowFullscreen() || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) return;
+        var (w, h) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var (keepW, keepH) = MinimumSize(w, h);
+        if (keepW != w || keepH != h) Raylib.SetWindowSize(keepW, keepH);
+    }
+
+    /// <summary>The window's size once it is held to the smallest allowed size.</summary>
+    public static (int Width, int Height) MinimumSize(int width, int height) =>
+        (Math.Max(width, Program.MinWidth), Math.Max(height, Program.MinHeight));
 
     /// <summary>A hand over what can be pressed, the arrow elsewhere.</summary>
     private static MouseCursor ShowCursor(World world, MouseCursor shown)
