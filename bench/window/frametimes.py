@@ -1,5 +1,5 @@
 #!/usr/bin/env python3
-"""Summarises a --frame-times file: start-up moments, then work and interval over the steady state.
+"""Summarises a --frame-times file: start-up moments, then work, interval and allocation over the steady state.
 
 The steady state is the window of --seconds (default 10) starting --settle seconds (default 2) after the
 island's cover lifted ("# playable"). Prints one line of figures; --json prints them as JSON.
@@ -27,13 +27,17 @@ def summarise(path, settle, seconds):
                     marks[parts[0]] = float(parts[1])
                 continue
             parts = line.split()
-            if len(parts) == 3:
-                frames.append(tuple(float(x) for x in parts))
+            if len(parts) in (3, 4):
+                fr = [float(x) for x in parts]
+                if len(fr) == 3:
+                    fr.append(float("nan"))
+                frames.append(tuple(fr))
     playable = marks.get("playable")
     start = (playable if playable is not None else 0.0) + settle
     steady = [fr for fr in frames if start <= fr[0] < start + seconds]
     work = [fr[1] for fr in steady]
     interval = [fr[2] for fr in steady if fr[2] > 0]
+    alloc = [fr[3] for fr in steady if fr[3] == fr[3]]
     return {
         "first_frame_s": marks.get("first-frame"),
         "playable_s": playable,
@@ -43,6 +47,8 @@ def summarise(path, settle, seconds):
         "interval_median_ms": statistics.median(interval) if interval else float("nan"),
         "interval_p99_ms": percentile(interval, 99),
         "interval_max_ms": max(interval) if interval else float("nan"),
+        "allocated_b": sum(alloc) if alloc else float("nan"),
+        "allocating_frames": sum(1 for a in alloc if a > 0),
     }
 
 
@@ -60,7 +66,7 @@ def main():
         return
     print("first frame {first_frame_s} s, playable {playable_s} s; {frames} steady frames: work median {work_median_ms:.2f} ms, "
           "p99 {work_p99_ms:.2f} ms; interval median {interval_median_ms:.2f} ms, p99 {interval_p99_ms:.2f} ms, "
-          "max {interval_max_ms:.2f} ms".format(**r))
+          "max {interval_max_ms:.2f} ms; allocated {allocated_b:.0f} B in {allocating_frames} frames".format(**r))
 
 
 if __name__ == "__main__":

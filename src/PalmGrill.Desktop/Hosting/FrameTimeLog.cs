@@ -5,8 +5,9 @@ using System.Text;
 namespace PalmGrill.Desktop.Hosting;
 
 /// <summary>
-/// Writes one line per shown frame, "ELAPSED_S WORK_MS INTERVAL_MS": seconds since the process started, the
-/// frame's work (input, step, draw and swap, without the pacer's wait) and the time since the frame before.
+/// Writes one line per shown frame, "ELAPSED_S WORK_MS INTERVAL_MS ALLOCATED_B": seconds since the process
+/// started, the frame's work (input, step, draw and swap, without the pacer's wait), the time since the frame
+/// before, and the bytes the game's thread allocated since the line before (the garbage a frame makes).
 /// Moments of the start-up are lines of their own beginning with '#' ("# first-frame 0.231"). Lines go
 /// through a buffer that is written out in large pieces, so logging allocates nothing per frame.
 /// </summary>
@@ -15,6 +16,7 @@ public sealed class FrameTimeLog : IDisposable
     private readonly FileStream _file;
     private readonly byte[] _buffer = new byte[64 * 1024];
     private int _used;
+    private long _allocated = GC.GetAllocatedBytesForCurrentThread();
 
     public FrameTimeLog(string path)
     {
@@ -31,9 +33,13 @@ public sealed class FrameTimeLog : IDisposable
 
     public void Frame(double elapsedSeconds, double workMs, double intervalMs)
     {
-        if (_buffer.Length - _used < 64) Flush();
+        if (_buffer.Length - _used < 96) Flush();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var bytes = allocated - _allocated;
         var span = _buffer.AsSpan(_used);
-        if (System.Text.Unicode.Utf8.TryWrite(span, CultureInfo.InvariantCulture, $"{elapsedSeconds:0.0000} {workMs:0.000} {intervalMs:0.000}\n", out var n)) _used += n;
+        if (System.Text.Unicode.Utf8.TryWrite(span, CultureInfo.InvariantCulture, $"{elapsedSeconds:0.0000} {workMs:0.000} {intervalMs:0.000} {bytes}\n", out var n)) _used += n;
+        // counted from here, so the log's own writes never count as the game's
+        _allocated = GC.GetAllocatedBytesForCurrentThread();
     }
 
     /// <summary>A named moment: "# NAME SECONDS".</summary>
@@ -43,6 +49,7 @@ public sealed class FrameTimeLog : IDisposable
         var line = string.Create(CultureInfo.InvariantCulture, $"# {name} {elapsedSeconds:0.0000}\n");
         _file.Write(Encoding.ASCII.GetBytes(line));
         _file.Flush();
+        _allocated = GC.GetAllocatedBytesForCurrentThread();
     }
 
     public void Flush()

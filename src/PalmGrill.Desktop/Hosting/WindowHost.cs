@@ -241,6 +241,9 @@ public static class WindowHost
         (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Tab, Key.Tab),
     };
 
+    // the game keys down this frame (reused: input is read every frame)
+    private static readonly HashSet<Key> Held = new();
+
     private static void FeedInput(World world, Renderer renderer, TapScript script, float elapsed)
     {
         var input = world.Input;
@@ -262,7 +265,8 @@ public static class WindowHost
         }
         // a key tapped and let go within one frame still counts as a press (Escape closes a page with it)
         // two keys share a game key (both Ctrl keys): it is down while either is
-        var held = new HashSet<Key>();
+        var held = Held;
+        held.Clear();
         foreach (var (rk, gk) in Keys)
             if (Raylib.IsKeyDown(rk) || Raylib.IsKeyPressed(rk)) held.Add(gk);
         foreach (var (_, gk) in Keys) input.SetKey(gk, held.Contains(gk));
