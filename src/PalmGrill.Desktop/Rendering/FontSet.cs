@@ -125,8 +125,16 @@ public sealed class FontSet : ITextMeasurer, IDisposable
         return null;
     }
 
-    public float Width(ReadOnlySpan<char> text, float fontSize, bool bold) =>
-        Raylib.MeasureTextEx(bold ? Bold : Regular, text.ToString(), fontSize, Spacing).X;
+    /// <remarks>Laying out a label measures many pieces of it: they go to raylib as UTF-8 on the stack, not as new strings.</remarks>
+    public unsafe float Width(ReadOnlySpan<char> text, float fontSize, bool bold)
+    {
+        var font = bold ? Bold : Regular;
+        if (text.Length > 256) return Raylib.MeasureTextEx(font, text.ToString(), fontSize, Spacing).X;
+        Span<byte> utf8 = stackalloc byte[text.Length * 3 + 1];
+        var n = System.Text.Encoding.UTF8.GetBytes(text, utf8);
+        utf8[n] = 0;
+        fixed (byte* p = utf8) return Raylib.MeasureTextEx(font, (sbyte*)p, fontSize, Spacing).X;
+    }
 
     public float LineHeight(float fontSize) => fontSize * 1.18f;
 

@@ -185,24 +185,32 @@ public sealed partial class WorldPainter : IDisposable
     }
 
     /// <summary>The part <paramref name="key"/> names, built from <paramref name="v"/> the first time it is asked for.</summary>
-    /// <remarks>The builders are static lambdas, given the look they build from, so asking makes no garbage.</remarks>
-    private CachedPart Part(in PartKey key, Visual v, Action<MeshBuilder, Visual> build)
+    /// <remarks>
+    /// The builders are static lambdas, given the look they build from, so asking makes no garbage. Its triangles
+    /// are kept on the CPU only once it is to be merged (<paramref name="merged"/>): a part that only moves keeps none.
+    /// </remarks>
+    private CachedPart Part(in PartKey key, Visual v, Action<MeshBuilder, Visual> build, bool merged)
     {
-        if (_parts.TryGetValue(key, out var part)) return part;
+        if (_parts.TryGetValue(key, out var part) && (!merged || part.Shape != null)) return part;
         _builder.Clear();
         build(_builder, v);
-        part = new CachedPart(_builder.Upload(), _builder.Snapshot());
+        if (part != null)
+        {
+            part.Shape = _builder.Snapshot();
+            return part;
+        }
+        part = new CachedPart(_builder.Upload()) { Shape = merged ? _builder.Snapshot() : null };
         _parts[key] = part;
         return part;
     }
 
     /// <summary>A part that moves: drawn on its own.</summary>
     private void DrawPart(in PartKey key, Visual v, Action<MeshBuilder, Visual> build, Matrix4x4 world) =>
-        Raylib.DrawMesh(Part(key, v, build).Mesh, Mat, Matrix4x4.Transpose(world));
+        Raylib.DrawMesh(Part(key, v, build, merged: false).Mesh, Mat, Matrix4x4.Transpose(world));
 
     /// <summary>A part that stands still: merged with the others standing still (see <see cref="DrawStill"/>).</summary>
     private void StillPart(in PartKey key, Visual v, Action<MeshBuilder, Visual> build, Matrix4x4 world) =>
-        _still.Add((Part(key, v, build), world));
+        _still.Add((Part(key, v, build, merged: true), world));
 
     // the parts standing still this frame and those merged into the still mesh
     private readonly List<(CachedPart Part, Matrix4x4 World)> _still = new();
@@ -223,7 +231,7 @@ public sealed partial class WorldPainter : IDisposable
             _merged.AddRange(_still);
             if (_hasStillMesh) { Raylib.UnloadMesh(_stillMesh); _hasStillMesh = false; }
             _stillBuilder.Clear();
-            foreach (var (part, world) in _still) _stillBuilder.Append(part.Shape, world);
+            foreach (var (part, world) in _still) _stillBuilder.Append(part.Shape!, world);
             if (!_stillBuilder.IsEmpty)
             {
                 _stillMesh = _stillBuilder.Upload();
