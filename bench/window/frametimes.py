@@ -52,21 +52,36 @@ def summarise(path, settle, seconds):
     }
 
 
+FIGURES = ["first_frame_s", "playable_s", "work_median_ms", "work_p99_ms", "interval_median_ms", "interval_p99_ms",
+           "interval_max_ms", "allocated_b", "allocating_frames"]
+
+
+def line(r):
+    return ("first frame {first_frame_s} s, playable {playable_s} s; {frames} steady frames: work median {work_median_ms:.2f} ms, "
+            "p99 {work_p99_ms:.2f} ms; interval median {interval_median_ms:.2f} ms, p99 {interval_p99_ms:.2f} ms, "
+            "max {interval_max_ms:.2f} ms; allocated {allocated_b:.0f} B in {allocating_frames} frames").format(**r)
+
+
 def main():
     ap = argparse.ArgumentParser(description=__doc__)
-    ap.add_argument("file")
+    ap.add_argument("files", nargs="+")
     ap.add_argument("--settle", type=float, default=2.0)
     ap.add_argument("--seconds", type=float, default=10.0)
     ap.add_argument("--json", action="store_true")
+    ap.add_argument("--runs", action="store_true", help="several files, one per run: each run, then each figure's median and spread")
     a = ap.parse_args()
-    r = summarise(a.file, a.settle, a.seconds)
+    results = [summarise(f, a.settle, a.seconds) for f in a.files]
     if a.json:
-        json.dump(r, sys.stdout)
+        json.dump(results if a.runs else results[0], sys.stdout)
         print()
         return
-    print("first frame {first_frame_s} s, playable {playable_s} s; {frames} steady frames: work median {work_median_ms:.2f} ms, "
-          "p99 {work_p99_ms:.2f} ms; interval median {interval_median_ms:.2f} ms, p99 {interval_p99_ms:.2f} ms, "
-          "max {interval_max_ms:.2f} ms; allocated {allocated_b:.0f} B in {allocating_frames} frames".format(**r))
+    for f, r in zip(a.files, results):
+        print(("%s: " % f if len(results) > 1 else "") + line(r))
+    if a.runs and len(results) > 1:
+        for k in FIGURES:
+            values = [r[k] for r in results if r[k] is not None]
+            if values:
+                print("%-20s median %10.3f   min %10.3f   max %10.3f" % (k, statistics.median(values), min(values), max(values)))
 
 
 if __name__ == "__main__":

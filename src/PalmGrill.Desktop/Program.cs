@@ -26,7 +26,8 @@ public static class Program
         var width = new Option<int>("--width") { Description = "Window width in pixels", DefaultValueFactory = _ => 540 };
         var height = new Option<int>("--height") { Description = "Window height in pixels", DefaultValueFactory = _ => 960 };
         var script = new Option<string?>("--script") { Description = "Taps to play before the screenshot: 't:x,y;...' (see docs/PLAYING.md)" };
-        var frameTimes = new Option<string?>("--frame-times") { Description = "Write one line per frame to this file: ELAPSED_S WORK_MS INTERVAL_MS (seconds since start, the frame's work, the time since the frame before)" };
+        var frameTimes = new Option<string?>("--frame-times") { Description = "Write one line per frame to this file: ELAPSED_S WORK_MS INTERVAL_MS ALLOCATED_B (seconds since start, the frame's work, the time since the frame before, the bytes it allocated)" };
+        var quitAfter = new Option<float?>("--quit-after") { Description = "Close the window by itself after this many seconds from start (for timed runs, with --frame-times)" };
         var showcase = new Option<int?>("--showcase") { Description = "Open this island fully built (every stand at its top level, every order point, every employee) in a throw-away data folder" };
         showcase.Validators.Add(r =>
         {
@@ -49,6 +50,10 @@ public static class Program
         Range(width, MinWidth, MaxSide);
         Range(height, MinHeight, MaxSide);
         Range(after, 0f, 3600f);
+        quitAfter.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<float?>() is { } q && !(q > 0f && q <= 86400f)) r.AddError("--quit-after must be more than 0 and at most 86400 seconds.");
+        });
         DataDirValid(dataDir);
         lang.Validators.Add(r =>
         {
@@ -58,7 +63,7 @@ public static class Program
         });
 
         var root = new RootCommand("PalmGrill — an idle restaurant tycoon on fourteen islands");
-        foreach (var o in new Option[] { dataDir, lang, verbose, screenshot, after, width, height, script, frameTimes, showcase, set }) root.Options.Add(o);
+        foreach (var o in new Option[] { dataDir, lang, verbose, screenshot, after, width, height, script, frameTimes, quitAfter, showcase, set }) root.Options.Add(o);
         root.SetAction(r => WindowHost.Run(new WindowOptions
         {
             // a showcase plays in a folder of its own, never over the player's save
@@ -75,6 +80,7 @@ public static class Program
             Script = r.GetValue(script),
             FrameTimes = r.GetValue(frameTimes),
             Showcase = r.GetValue(showcase),
+            QuitAfter = r.GetValue(quitAfter),
             Settings = r.GetValue(set) ?? [],
         }, error));
 

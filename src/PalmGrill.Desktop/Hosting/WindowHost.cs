@@ -143,6 +143,7 @@ public static class WindowHost
             shownFirst = true;
             capture.Flush(world, renderer);
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) shots.Take(renderer);
+            if (o.QuitAfter is { } quit && FrameTimeLog.SinceStart(pacer.LastShown) >= quit) break;
             if (o.Screenshot != null && elapsed >= o.ScreenshotAfter)
             {
                 Screenshots.Save(Path.GetFullPath(o.Screenshot));

@@ -15,6 +15,8 @@ public sealed class WindowOptions
     public string? FrameTimes { get; init; }
     /// <summary>The island to show fully built in a throw-away data folder (--showcase); null plays the save.</summary>
     public int? Showcase { get; init; }
+    /// <summary>Seconds after which the window closes by itself (--quit-after), for timed runs; null runs until closed.</summary>
+    public float? QuitAfter { get; init; }
     /// <summary>"--set KEY=VALUE" pairs.</summary>
     public IReadOnlyList<string> Settings { get; init; } = [];
 }
