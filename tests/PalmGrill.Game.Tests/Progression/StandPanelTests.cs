@@ -216,7 +216,7 @@ public class StandPanelTests
     }
 
     [Theory]
-    // island, stand: panels that open at the left, the middle and the right of the screen, high and low
+    // island, stand: a small island's first stand, and stands further along on the crowded islands 7 and 14
     [InlineData(1, 0)]
     [InlineData(7, 0)]
     [InlineData(7, 5)]
