@@ -261,9 +261,10 @@ public static class WindowHost
                 Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
             // a mouse resting over the window lights up what it points at
             input.SetHover(Raylib.IsCursorOnScreen());
-            var wheel = Raylib.GetMouseWheelMove();
-            if (wheel != 0) input.AddWheel(wheel);
         }
+        // the script plays the finger; a wheel has no finger, so the mouse's still turns (at the script's point)
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0) input.AddWheel(wheel);
         // a key tapped and let go within one frame still counts as a press (Escape closes a page with it)
         // two keys share a game key (both Ctrl keys): it is down while either is
         var held = Held;

@@ -289,6 +289,8 @@ public class UpgradeUi : UiPanel
         if (_milestoneReward == null || _milestoneanim == null) return;
         var playing = _milestoneanim.IsInState("MilestoneReward") && _milestoneanim.NormalizedTime < 1f;
         if (_milestoneReward.ActiveSelf != playing) _milestoneReward.SetActive(playing);
+        // the reward's own title takes the title bar's place while it plays, rather than mixing with the stand's name
+        if (_titleupg != null && _titleupg.Object.ActiveSelf == playing) _titleupg.Object.SetActive(!playing);
         if (!playing || _milestoneReward.Get<UiElement>() is not { } e) return;
         // pop in, hold, shrink away
         var t = _milestoneanim.NormalizedTime;

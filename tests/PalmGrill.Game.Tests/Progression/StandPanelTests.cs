@@ -216,7 +216,7 @@ public class StandPanelTests
     }
 
     [Theory]
-    // island, stand: panels that open at the left, the middle and the right of the screen, high and low
+    // island, stand: a small island's first stand, and stands further along on the crowded islands 7 and 14
     [InlineData(1, 0)]
     [InlineData(7, 0)]
     [InlineData(7, 5)]
@@ -254,10 +254,13 @@ public class StandPanelTests
                     Assert.False(part.Rect.Overlaps(k.Rect), $"frame {frames}: the milestone's {part.Object.Name} {part.Rect} covers {k.Object.Name} {k.Rect}");
                 Assert.True(new RectF(0, 0, run.World.Screen.Width, run.World.Screen.Height).Encloses(part.Rect, 1f), $"the milestone's {part.Object.Name} leaves the screen");
             }
+            // its own title stands in for the stand's name meanwhile
+            Assert.False(panel._titleupg!.Object.ActiveSelf);
             run.Host.Frame();
             frames++;
         }
         Assert.InRange(frames, 10, 200);
+        Assert.True(panel._titleupg!.Object.ActiveSelf);
     }
 
     [Theory]
