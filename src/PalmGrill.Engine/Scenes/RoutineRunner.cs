@@ -87,8 +87,10 @@ public sealed class RoutineRunner
         if (_pending.Count > 0)
         {
             // a routine started between frames waits from this frame; one started during it, from the next
-            foreach (var (r, frame) in _pending)
+            // (also one that a routine stepped here starts: the list may grow while it is gone through)
+            for (var i = 0; i < _pending.Count; i++)
             {
+                var (r, frame) = _pending[i];
                 if (frame != _time.FrameCount && r.IsRunning) r.Step(scaled, unscaled);
                 if (r.IsRunning) _routines.Add(r);
                 else Recycle(r);

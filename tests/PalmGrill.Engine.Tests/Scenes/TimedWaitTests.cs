@@ -92,4 +92,32 @@ public class TimedWaitTests
         yield return Wait.Seconds(seconds);
         then();
     }
+
+    [Fact]
+    public void A_routine_started_between_frames_may_start_others_when_it_first_resumes()
+    {
+        var host = new HeadlessHost(frameRate: 10);
+        var b = host.World.Create("o").AddBehaviour(new Quiet());
+        host.Frame();
+        var inner = 0;
+        var later = false;
+        b.StartRoutine(Outer());
+        host.RunFrames(5);
+        Assert.Equal(1, inner);
+        Assert.True(later);
+
+        IEnumerator Outer()
+        {
+            yield return null;
+            // resumed in the frame's first pass over new routines: what it starts joins the next frame
+            b.StartRoutine(Inner());
+            b.RunLater(0.1f, () => later = true);
+        }
+
+        IEnumerator Inner()
+        {
+            inner++;
+            yield break;
+        }
+    }
 }
