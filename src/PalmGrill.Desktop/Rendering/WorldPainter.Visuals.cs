@@ -9,6 +9,9 @@ namespace PalmGrill.Desktop.Rendering;
 // Stands, counters, desks, jars and people, and the 2D things above them, all from the looks' view data.
 public sealed partial class WorldPainter
 {
+    // the colour-blind-safe "affordable": a strong blue that no kind of colour vision mistakes for the grey or the green
+    private static readonly Color SafeBlue = new(0, 114, 178, 240);
+
     // how long each one-shot effect plays, in seconds of world time
     private const float MilestoneSeconds = 1.6f, EatSeconds = 0.8f, PaidSeconds = 1.3f, SparkleSeconds = 1.4f;
 
@@ -55,8 +58,15 @@ public sealed partial class WorldPainter
                 }, m);
                 AddOverlay(cam, o.Position + new Vector3(0, 1.2f, 0.3f), at =>
                 {
-                    _d.RoundRect(new RectF(at.X - 110, at.Y - 40, 220, 80), 20, v.Affordable ? new Color(88, 196, 84, 235) : new Color(60, 64, 90, 215));
-                    _d.Text(v.Label, new RectF(at.X - 100, at.Y - 34, 200, 68), 46, Rgba.White, true, new Rgba(0, 0, 0, 90));
+                    var yes = v.ColourBlindSafe ? SafeBlue : new Color(88, 196, 84, 235);
+                    _d.RoundRect(new RectF(at.X - 110, at.Y - 40, 220, 80), 20, v.Affordable ? yes : new Color(60, 64, 90, 215));
+                    if (v.ColourBlindSafe)
+                    {
+                        // the shape says it too: a tick on a price the player can pay, a lock on one out of reach
+                        _d.Icon(v.Affordable ? "check" : "lock", new Vector2(at.X - 80, at.Y), 46);
+                        _d.Text(v.Label, new RectF(at.X - 54, at.Y - 34, 156, 68), 46, Rgba.White, true, new Rgba(0, 0, 0, 90));
+                    }
+                    else _d.Text(v.Label, new RectF(at.X - 100, at.Y - 34, 200, 68), 46, Rgba.White, true, new Rgba(0, 0, 0, 90));
                 });
                 AddOverlay(cam, o.Position + new Vector3(0, 2.4f, 0), at =>
                 {
@@ -81,8 +91,10 @@ public sealed partial class WorldPainter
                 var bob = 0.25f * MathF.Abs(MathF.Sin(time * 3.5f));
                 AddOverlay(cam, o.Position + new Vector3(0, bob, 0), at =>
                 {
-                    _d.Circle(at, 40, new Color(88, 196, 84, 255));
+                    _d.Circle(at, 40, v.ColourBlindSafe ? SafeBlue : new Color(88, 196, 84, 255));
                     _d.Icon("arrow", at, 56, 1f, -90f);
+                    // with the colour-blind palette a coin says "you can pay for this" without the colour
+                    if (v.ColourBlindSafe) _d.Icon("coin", at + new Vector2(30, 26), 40);
                 });
                 return;
             }
