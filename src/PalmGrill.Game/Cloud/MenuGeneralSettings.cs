@@ -267,6 +267,13 @@ public class MenuGeneralSettings : Behaviour
         SoundManager.instance?.RandomizeSfx(SoundManager._click);
     }
 
+    /// <summary>A tap on the size tile itself: one step up, and from the largest size round to the smallest.</summary>
+    public void OlcekSirala()
+    {
+        if (ArayuzOlcegi >= OlcekEnCok) OlcekDegistir(-(OlcekEnCok - OlcekEnAz) / OlcekAdim);
+        else OlcekDegistir(1);
+    }
+
     public void RenkKoruAc()
     {
         RenkKoru = !RenkKoru;

@@ -18,6 +18,9 @@ public static class SettingsPage
     /// <summary>The languages, each in its own words (the same on every language's page).</summary>
     public static readonly string[] LanguageNames = ["English", "Türkçe", "Español", "Русский", "Português", "Deutsch"];
 
+    /// <summary>The largest size the HUD can take with its counters, button columns and feed button still apart.</summary>
+    public const float HudEnCok = 1.1f;
+
     private const float TileGap = 320;
     private static readonly Vector2 TileSize = new(296, 176);
     private static readonly Rgba TileColor = new(228, 240, 255);
@@ -70,14 +73,13 @@ public static class SettingsPage
         m._hesapButon.Clicked += m.HesapButonu;
 
         // the player's figures, on a page of their own over the menu
-        var stats = Ui.Add(body, "statistics", new UiButton { Color = Rgba.White, CornerRadius = 30 });
+        var stats = Ui.Add(body, "statistics", new UiButton { Color = TileColor, CornerRadius = 30 });
         stats.Place(Ui.Top, new Vector2(0, 792), new Vector2(940, 96), Ui.Top);
         Ui.Icon(stats.Object, "icon", "chart", Ui.Left, new Vector2(14, 0), new Vector2(76, 76)).Pivot = new Vector2(0, 0.5f);
         m._istatistikYazi = Ui.Label(stats.Object, "label", "", Ui.Left, new Vector2(104, 0), new Vector2(740, 84), 38, Ui.Ink, bold: true, align: TextAlign.Start);
         m._istatistikYazi.Pivot = new Vector2(0, 0.5f);
         var arrow = Ui.Icon(stats.Object, "arrow", "arrow", Ui.Right, new Vector2(-20, 0), new Vector2(60, 60));
         arrow.Pivot = new Vector2(1, 0.5f);
-        arrow.Tint = Heading;
         stats.Clicked += m.IstatistikAc;
 
         m._Dillertitle = HeadingLabel(body, "languages", 906);
@@ -108,8 +110,10 @@ public static class SettingsPage
         RecoveryPage(page, m);
         AccountPage(page, m);
 
-        // the interface size reaches the HUD through its root
-        if (ctx.Hud.Object.Get<UiElement>() is { } hudRoot) ctx.Hud.Object.AddBehaviour(new ArayuzOlcekleyici { Hedef = hudRoot });
+        // the interface size reaches the HUD through its root, as far as its corners have room: the counters, the
+        // button columns and the feed button touch beyond 110 %
+        if (ctx.Hud.Object.Get<UiElement>() is { } hudRoot)
+            ctx.Hud.Object.AddBehaviour(new ArayuzOlcekleyici { Hedef = hudRoot, EnCok = HudEnCok });
 
         parts.Close!.Clicked += m.Closepage;
         parts.Backdrop.Object.AddBehaviour(new PageDismiss { Close = m.Dismiss });
@@ -143,23 +147,28 @@ public static class SettingsPage
         return b;
     }
 
-    /// <summary>The interface-size tile: a step down, the size in percent, a step up, and its name below.</summary>
+    /// <summary>
+    /// The interface-size tile: a step down, the size in percent and a step up, its name below. A tap on the tile
+    /// itself goes one step up, and from the largest size back to the smallest, like the notation tile goes round.
+    /// </summary>
     private static void SizeTile(UiElement row, MenuGeneralSettings m)
     {
-        var tile = Ui.Box(row.Object, "size", Ui.Center, Vector2.Zero, TileSize, TileColor, 30);
-        m._olcekDeger = Ui.Label(tile.Object, "value", "", Ui.Top, new Vector2(0, 18), new Vector2(140, 70), 44, Heading, bold: true);
-        m._olcekAz = StepButton(tile.Object, "smaller", "step_minus", Ui.TopLeft, new Vector2(12, 12));
+        var tile = Ui.Add(row.Object, "size", new UiButton { Color = TileColor, CornerRadius = 30 });
+        tile.Place(Ui.Center, Vector2.Zero, TileSize);
+        tile.Clicked += m.OlcekSirala;
+        m._olcekDeger = Ui.Label(tile.Object, "value", "", Ui.Top, new Vector2(0, 16), new Vector2(136, 70), 42, Heading, bold: true);
+        m._olcekAz = StepButton(tile.Object, "smaller", "step_minus", Ui.TopLeft, new Vector2(10, 18));
         m._olcekAz.Clicked += () => m.OlcekDegistir(-1);
-        m._olcekCok = StepButton(tile.Object, "larger", "step_plus", Ui.TopRight, new Vector2(-12, 12));
+        m._olcekCok = StepButton(tile.Object, "larger", "step_plus", Ui.TopRight, new Vector2(-10, 18));
         m._olcekCok.Clicked += () => m.OlcekDegistir(1);
         m._olcek = Ui.Label(tile.Object, "label", "", Ui.Bottom, new Vector2(0, -6), new Vector2(280, 74), 34, Ui.Ink, bold: true);
     }
 
     private static UiButton StepButton(SceneObject tile, string name, string icon, Vector2 anchor, Vector2 offset)
     {
-        var b = Ui.Add(tile, name, new UiButton { Color = Heading, CornerRadius = 40 });
-        b.Place(anchor, offset, new Vector2(80, 80));
-        Ui.Icon(b.Object, "icon", icon, Ui.Center, Vector2.Zero, new Vector2(52, 52));
+        var b = Ui.Add(tile, name, new UiButton { Color = Heading, CornerRadius = 33 });
+        b.Place(anchor, offset, new Vector2(66, 66));
+        Ui.Icon(b.Object, "icon", icon, Ui.Center, Vector2.Zero, new Vector2(40, 40));
         return b;
     }
 

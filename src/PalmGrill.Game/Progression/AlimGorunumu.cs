@@ -28,6 +28,8 @@ public static class AlimGorunumu
     /// <summary>Puts the mark (hidden until the palette asks for it) at the left of a button.</summary>
     public static UiImage Isaret(UiButton button, float size = 52)
     {
+        // a price reads on one line: with the mark beside it, it grows smaller rather than breaking in two
+        if (button.Object.ChildCount > 0 && button.Object.GetChild(0).Get<UiLabel>() is { } label) label.Fit = TextFit.Shrink;
         var mark = Ui.Icon(button.Object, "mark", "check", Ui.Left, new Vector2(16, -2), new Vector2(size, size));
         mark.Pivot = new Vector2(0, 0.5f);
         mark.Object.SetActive(false);

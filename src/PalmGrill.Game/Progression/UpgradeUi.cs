@@ -36,6 +36,9 @@ public class UpgradeUi : UiPanel
     /// <summary>The three choices of <see cref="SeciliAdet"/>, in order one, ten, all.</summary>
     public UiButton?[] _adetler = new UiButton?[3];
 
+    /// <summary>The row of the three choices (hidden at the top level, where there is nothing left to buy).</summary>
+    public SceneObject? _adetRow;
+
     /// <summary>"Pays for itself in …" on each page, and its hourglass.</summary>
     public UiLabel? _geriOdeme, _geriOdemeBuy;
 
@@ -97,10 +100,12 @@ public class UpgradeUi : UiPanel
         ui._geriOdeme = PaybackLine(up, 372);
         // one level, up to ten, or all the money covers
         string[] choices = ["panel_x1", "panel_x10", "panel_xmax"];
+        var row = Ui.Group(up, "adetler", Ui.TopLeft, new Vector2(30, 436), new Vector2(580, 72)).Object;
+        ui._adetRow = row;
         for (var i = 0; i < 3; i++)
         {
             var adet = (AlimAdedi)i;
-            var b = Ui.Button(up, "adet" + i, "", Ui.TopLeft, new Vector2(30 + i * 200, 436), new Vector2(180, 72), AdetRengi, 38, Ui.Ink);
+            var b = Ui.Button(row, "adet" + i, "", Ui.TopLeft, new Vector2(i * 200, 0), new Vector2(180, 72), AdetRengi, 42, Ui.Ink);
             b.CornerRadius = 22;
             Ui.LabelOf(b).Outline = null;
             Ui.LabelOf(b).Text = GameText.Get(choices[i]);
@@ -312,6 +317,7 @@ public class UpgradeUi : UiPanel
                 if (_slider != null) _slider.Value = _slider.MaxValue;
                 _crystalicon?.SetActive(false);
                 _geriOdeme?.Object.Parent?.SetActive(false);
+                _adetRow?.SetActive(false);
                 Milestonecheck();
             }
         }
@@ -372,6 +378,7 @@ public class UpgradeUi : UiPanel
             {
                 _paybackAge = 0;
                 _geriOdeme?.Object.Parent?.SetActive(true);
+                _adetRow?.SetActive(true);
                 var levels = Math.Max(1, count);
                 if (_geriOdeme != null) _geriOdeme.Text = GeriOdemeYazisi(GelirOlcer.GeriOdeme(total, GelirOlcer.SeviyeKazanci(e, levels)));
             }
