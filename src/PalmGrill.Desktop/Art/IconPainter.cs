@@ -19,7 +19,8 @@ public static class IconPainter
     private static readonly (string Key, Action<Sketch> Draw)[][] Tables =
     [
         ProductIcons.Table, UiIcons.Table, ExtraIcons.Table, QualityIcons.Table, OutfitIcons.Table, FishIcons.Table,
-        GearIcons.Table, MapIcons.Table, SettingsIcons.Table, ItemIcons.Table, FeedIcons.Table, FishingArt.Table, DisplayIcons.Table,
+        GearIcons.Table, MapIcons.Table, SettingsIcons.Table, ItemIcons.Table, FeedIcons.Table, FishingArt.Table,
+        GuideIcons.Table, DisplayIcons.Table,
     ];
 
     private static readonly Dictionary<string, Action<Sketch>> Routines = BuildRoutines();
