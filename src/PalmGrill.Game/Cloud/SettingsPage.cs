@@ -21,6 +21,9 @@ public static class SettingsPage
     /// <summary>The largest size the HUD can take with its counters, button columns and feed button still apart.</summary>
     public const float HudEnCok = 1.1f;
 
+    /// <summary>The menu card's distance from the screen's top and bottom (pages over the menu take the same).</summary>
+    public const float Top = 130, Bottom = 110;
+
     private const float TileGap = 320;
     private static readonly Vector2 TileSize = new(296, 176);
     private static readonly Rgba TileColor = new(228, 240, 255);
@@ -29,7 +32,7 @@ public static class SettingsPage
 
     public static void Build(PageContext ctx)
     {
-        var parts = PageFrame.Full(ctx.Pages, Name, new Rgba(67, 150, 220), top: 130, bottom: 110);
+        var parts = PageFrame.Full(ctx.Pages, Name, new Rgba(67, 150, 220), top: Top, bottom: Bottom);
         var page = parts.Page;
         var m = page.AddBehaviour(new MenuGeneralSettings { _title = parts.Title });
         var body = parts.Body;

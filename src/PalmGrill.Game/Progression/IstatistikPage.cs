@@ -25,7 +25,8 @@ public static class IstatistikPage
     {
         ctx.World.Create("IstatistikSayaci").AddBehaviour(new IstatistikSayaci());
 
-        var parts = PageFrame.Full(ctx.Pages, Name, Bar);
+        // the menu's own frame, so the page covers it exactly, close button on close button
+        var parts = PageFrame.Full(ctx.Pages, Name, Bar, top: SettingsPage.Top, bottom: SettingsPage.Bottom);
         var page = parts.Page;
         var ui = page.AddBehaviour(new IstatistikUi { _title = parts.Title });
         var body = parts.Body;

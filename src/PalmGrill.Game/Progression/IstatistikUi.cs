@@ -45,7 +45,8 @@ public class IstatistikUi : Behaviour
     {
         _age = 0;
         var c = CultureInfo.CurrentCulture;
-        Set(0, "<sprite=0>" + ShortScaleString.parseDouble(Istatistik.Kazanc, 1, 1000000));
+        // the card has the coin already
+        Set(0, ShortScaleString.parseDouble(Istatistik.Kazanc, 1, 1000000));
         Set(1, ShortScaleString.parseDouble(Istatistik.Satis, 1, 1000000));
         Set(2, SureYazisi.Yaz(Istatistik.Sure));
         Set(3, Istatistik.Ada.ToString(c));

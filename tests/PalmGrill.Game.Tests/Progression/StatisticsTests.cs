@@ -184,7 +184,7 @@ public class StatisticsTests
         using (new Core.CultureScope("en-US"))
         {
             page.Refresh();
-            Assert.Equal("<sprite=0>" + ShortScaleString.parseDouble(Istatistik.Kazanc, 1, 1000000), page._degerler[0]!.Text);
+            Assert.Equal(ShortScaleString.parseDouble(Istatistik.Kazanc, 1, 1000000), page._degerler[0]!.Text);
             Assert.Equal(ShortScaleString.parseDouble(Istatistik.Satis, 1, 1000000), page._degerler[1]!.Text);
             Assert.StartsWith("2h 1", page._degerler[2]!.Text);
             Assert.Equal("1", page._degerler[3]!.Text);
