@@ -83,9 +83,10 @@ public static class IstatistikPage
         Ui.Box(o, "bg", Ui.Center, Vector2.Zero, new Vector2(940, RowHeight - 12), Rgba.White, 24);
         row._icon = Ui.Icon(o, "icon", "dish", Ui.Left, new Vector2(12, 0), new Vector2(72, 72));
         row._icon.Pivot = new Vector2(0, 0.5f);
-        row._ad = Ui.Label(o, "name", "", Ui.Left, new Vector2(96, 0), new Vector2(250, 76), 34, Ui.Ink, bold: true, align: TextAlign.Start);
+        row._ad = Ui.Label(o, "name", "", Ui.Left, new Vector2(96, 0), new Vector2(244, 76), 34, Ui.Ink, bold: true, align: TextAlign.Start);
         row._ad.Pivot = new Vector2(0, 0.5f);
-        row._gelir = Ui.Label(o, "income", "", Ui.Left, new Vector2(352, 0), new Vector2(240, 76), 34, Ui.Ink, align: TextAlign.Start);
+        // a gap between the longest names and the coin of the income
+        row._gelir = Ui.Label(o, "income", "", Ui.Left, new Vector2(360, 0), new Vector2(232, 76), 34, Ui.Ink, align: TextAlign.Start);
         row._gelir.Pivot = new Vector2(0, 0.5f);
         row._pay = Ui.Add(o, "share", new UiSlider { FillColor = Bar, BackColor = new Rgba(225, 232, 228), CornerRadius = 14 });
         row._pay.Place(Ui.Left, new Vector2(600, 0), new Vector2(210, 30), new Vector2(0, 0.5f));
