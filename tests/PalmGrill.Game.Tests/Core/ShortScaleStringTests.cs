@@ -7,6 +7,9 @@ public class ShortScaleStringTests
 {
     private static readonly CultureInfo En = CultureInfo.GetCultureInfo("en-US");
 
+    // a game run before these may have left the player's notation chosen; these cases are about the game's letters
+    public ShortScaleStringTests() => ShortScaleString.ResetGosterim();
+
     [Fact]
     public void The_suffix_table_is_empty_then_single_letters_then_uneven_pair_groups_then_zz()
     {
