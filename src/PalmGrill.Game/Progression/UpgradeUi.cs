@@ -283,7 +283,10 @@ public class UpgradeUi : UiPanel
             if (_adetler[i] is not { } b) continue;
             var chosen = i == (int)SeciliAdet;
             b.Color = chosen ? Ui.Orange : AdetRengi;
-            Ui.LabelOf(b).Color = chosen ? Rgba.White : Ui.Ink;
+            var label = Ui.LabelOf(b);
+            label.Color = chosen ? Rgba.White : Ui.Ink;
+            // white on the orange's light top needs the buttons' dark edge to read
+            label.Outline = chosen ? new Rgba(150, 80, 0, 200) : null;
         }
     }
 
