@@ -155,6 +155,8 @@ public static class SimCommand
         output.WriteLine($"stands       {GameManager.UpgradeBolgeler.Count(e => e.Kurulu)}/{GameManager.UpgradeBolgeler.Count} bought, {GameManager.UpgradeBolgeler.Sum(e => e.upgradeSayisi)} levels of {GameManager.UpgradeBolgeler.Count * GameManager.MaksimumUpgradeSayisi}");
         output.WriteLine($"rows bought  {UpgradeAllParent.sira}");
         output.WriteLine($"dishes sold  {GorevlerUi.Hizmetverileninsansayisi}");
+        output.WriteLine(string.Create(Inv,
+            $"lifetime     {Istatistik.Satis} dishes, {ShortScaleString.parseDouble(Istatistik.Kazanc, 1, 1000000, Inv)} earned, {Istatistik.Sure / 60:0.0} min played, {Istatistik.Ada} islands completed"));
         var worn = Game.Items.itemler.WornKinds();
         output.WriteLine($"missions     group {Math.Min(GorevlerUi.GorevSirasi, GameManager.MaksGorevSayisi)} of {GameManager.MaksGorevSayisi} done");
         output.WriteLine(string.Create(Inv, $"outfits      {Game.Items.itemler.Tumitemler.Count(p => p.Owned)} pieces owned, wearing {(worn.Length > 0 ? string.Join(", ", worn) : "nothing")} (+{Game.Items.itemler.ToplamProfit():0.0}%); chests left {GameManager.Chest_Normal} normal, {GameManager.Chest_Golden} golden"));
@@ -222,6 +224,8 @@ public static class SimCommand
             store.SaveInt("CRYSTAL", crystals);
             store.SaveInt("ChestNormal", normal);
             store.SaveInt("ChestGolden", golden);
+            // the islands before this one were played to their end
+            store.SaveInt(Istatistik.AdaKey, island - 1);
         }
     }
 }

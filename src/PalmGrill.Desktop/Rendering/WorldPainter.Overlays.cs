@@ -11,6 +11,9 @@ public sealed partial class WorldPainter
 {
     private static readonly Rgba Ink = new(40, 44, 70);
 
+    // the colour-blind-safe "affordable": a strong blue that no kind of colour vision mistakes for the grey or the green
+    private static readonly Color SafeBlue = new(0, 114, 178, 240);
+
     private void DrawOverlay(OverlayBlock block)
     {
         var v = block.Look;
@@ -27,16 +30,27 @@ public sealed partial class WorldPainter
                     _d.Icon(v.Icon, c, WorldOverlays.StandDishIcon);
                     break;
                 case OverlayKind.SalePrice:
-                    _d.RoundRect(r, 20, v.Affordable ? new Color(88, 196, 84, 235) : new Color(60, 64, 90, 215));
-                    _d.Text(v.Label, r.Inset(10, 6, 10, 6), 46, Rgba.White, true, new Rgba(0, 0, 0, 90));
+                {
+                    var yes = v.ColourBlindSafe ? SafeBlue : new Color(88, 196, 84, 235);
+                    _d.RoundRect(r, 20, v.Affordable ? yes : new Color(60, 64, 90, 215));
+                    if (v.ColourBlindSafe)
+                    {
+                        // the shape says it too: a tick on a price the player can pay, a lock on one out of reach
+                        _d.Icon(v.Affordable ? "check" : "lock", new Vector2(r.X + 30, c.Y), 46);
+                        _d.Text(v.Label, r.Inset(56, 6, 8, 6), 46, Rgba.White, true, new Rgba(0, 0, 0, 90));
+                    }
+                    else _d.Text(v.Label, r.Inset(10, 6, 10, 6), 46, Rgba.White, true, new Rgba(0, 0, 0, 90));
                     break;
+                }
                 case OverlayKind.SaleDish:
                     _d.Circle(c, r.Width / 2, new Color(255, 255, 255, 150));
                     _d.Icon(v.Icon, c, r.Width * 0.8f, 0.55f);
                     break;
                 case OverlayKind.Affordable:
-                    _d.Circle(c, r.Width / 2, new Color(88, 196, 84, 255));
+                    _d.Circle(c, r.Width / 2, v.ColourBlindSafe ? SafeBlue : new Color(88, 196, 84, 255));
                     _d.Icon("arrow", c, r.Width * 0.7f, 1f, -90f);
+                    // with the colour-blind palette a coin says "you can pay for this" without the colour
+                    if (v.ColourBlindSafe) _d.Icon("coin", c + new Vector2(r.Width * 0.375f, r.Width * 0.325f), r.Width / 2);
                     break;
                 case OverlayKind.Plus:
                     _d.Circle(c, r.Width / 2, new Color(255, 170, 40, 245));

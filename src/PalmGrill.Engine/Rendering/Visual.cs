@@ -57,6 +57,12 @@ public sealed class Visual : Behaviour
     /// <summary>The player can pay for what the look offers.</summary>
     public bool Affordable { get; set; }
 
+    /// <summary>
+    /// Show <see cref="Affordable"/> the colour-blind-safe way: in colours every kind of colour vision tells apart,
+    /// with a shape as well (a tick or a lock on a price, a coin on the affordable marker).
+    /// </summary>
+    public bool ColourBlindSafe { get; set; }
+
     /// <summary>The thing is at work (a machine cooking).</summary>
     public bool Busy { get; set; }
 

@@ -27,6 +27,16 @@ public class UiElement : Behaviour
     /// <summary>Extra scale around the pivot (press feedback, pop-in effects).</summary>
     public float Scale { get; set; } = 1f;
 
+    /// <summary>
+    /// How much larger the element and everything under it are laid out (an interface-size setting): its size, its
+    /// children's offsets, sizes and insets, and the font sizes of labels inside it grow by this factor. The
+    /// element's own offset and insets are distances in its parent's space, so they keep the parent's scale.
+    /// </summary>
+    public float LayoutScale { get; set; } = 1f;
+
+    /// <summary>The product of the layout scales of this element and every element above it.</summary>
+    public float LayoutScaleInHierarchy => (ParentElement?.LayoutScaleInHierarchy ?? 1f) * LayoutScale;
+
     /// <summary>Whether the element takes the pointer (blocks what lies behind it).</summary>
     public bool RaycastTarget { get; set; }
 
@@ -39,17 +49,20 @@ public class UiElement : Behaviour
         {
             var parent = ParentElement;
             var pr = parent?.Rect ?? new RectF(0, 0, World.Screen.Width, World.Screen.Height);
+            // distances in the parent's space take the scale above this element, the element's own size its own too
+            var outer = parent?.LayoutScaleInHierarchy ?? 1f;
+            var inner = outer * LayoutScale;
             RectF r;
             if (Stretch)
             {
-                r = pr.Inset(Insets.X, Insets.Y, Insets.Z, Insets.W);
-                r = r with { X = r.X + Offset.X, Y = r.Y + Offset.Y };
+                r = pr.Inset(Insets.X * outer, Insets.Y * outer, Insets.Z * outer, Insets.W * outer);
+                r = r with { X = r.X + Offset.X * outer, Y = r.Y + Offset.Y * outer };
             }
             else
             {
-                var ax = pr.X + pr.Width * Anchor.X + Offset.X;
-                var ay = pr.Y + pr.Height * Anchor.Y + Offset.Y;
-                r = new RectF(ax - Size.X * Pivot.X, ay - Size.Y * Pivot.Y, Size.X, Size.Y);
+                var ax = pr.X + pr.Width * Anchor.X + Offset.X * outer;
+                var ay = pr.Y + pr.Height * Anchor.Y + Offset.Y * outer;
+                r = new RectF(ax - Size.X * inner * Pivot.X, ay - Size.Y * inner * Pivot.Y, Size.X * inner, Size.Y * inner);
             }
             if (MathF.Abs(Scale - 1f) > 1e-4f)
             {

@@ -35,11 +35,14 @@ public sealed class UiLabel : UiElement
     {
         get
         {
-            var key = (Text, Rect, FontSize, MinFontSize ?? FontSize * 0.55f, Fit, HAlign, VAlign, Bold, Color, World.TextMeasurer);
+            // the interface-size setting scales the text with its box
+            var k = LayoutScaleInHierarchy;
+            var size = FontSize * k;
+            var key = (Text, Rect, size, (MinFontSize ?? FontSize * 0.55f) * k, Fit, HAlign, VAlign, Bold, Color, World.TextMeasurer);
             if (_layout == null || key != _key)
             {
                 _key = key;
-                _layout = TextLayout.Build(Text, key.Item2, FontSize, key.Item4, Fit, HAlign, VAlign, Bold, Color, World.TextMeasurer);
+                _layout = TextLayout.Build(Text, key.Item2, size, key.Item4, Fit, HAlign, VAlign, Bold, Color, World.TextMeasurer);
             }
             return _layout;
         }

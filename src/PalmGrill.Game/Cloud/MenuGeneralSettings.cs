@@ -27,6 +27,21 @@ public class MenuGeneralSettings : Behaviour
     /// <summary>Cloud sync is on.</summary>
     public static bool Cloudacilmistir;
 
+    /// <summary>The interface size in percent (the HUD and the stand panel): 100 as the game was made, 90 to 150.</summary>
+    public static int ArayuzOlcegi = 100;
+
+    /// <summary>Affordable and not affordable shown in colours colour-blind players tell apart, with a tick or a lock as well.</summary>
+    public static bool RenkKoru;
+
+    /// <summary>The interface sizes the menu steps through, in percent.</summary>
+    public const int OlcekEnAz = 90, OlcekEnCok = 150, OlcekAdim = 10;
+
+    /// <summary>Save keys of the display settings (our own, beside the game's switches).</summary>
+    public const string SayiGosterimiKey = "SayiGosterimi", ArayuzOlcegiKey = "ArayuzOlcegi", RenkKoruKey = "RenkKoruPalet";
+
+    /// <summary>The interface size as a factor.</summary>
+    public static float Olcek => ArayuzOlcegi / 100f;
+
     /// <summary>The live menu of the main scene.</summary>
     public static MenuGeneralSettings? Instance;
 
@@ -36,6 +51,8 @@ public class MenuGeneralSettings : Behaviour
         MuzikOnOf = false;
         BildirimOnOf = false;
         Cloudacilmistir = false;
+        ArayuzOlcegi = 100;
+        RenkKoru = false;
         Instance = null;
     }
 
@@ -52,6 +69,15 @@ public class MenuGeneralSettings : Behaviour
 
     // the switches: the first child of each is its "on" marker
     public SceneObject? _muzikObj, _seslerObj, _bildirimlerObj;
+
+    // the display row: the notation tile with its sample amount, the size tile with its steps, the colour-blind switch
+    public UiLabel? _sayilar, _sayiOrnek, _olcek, _olcekDeger, _renkkoru;
+    public UiButton? _olcekAz, _olcekCok;
+    public SceneObject? _renkkoruObj;
+
+    /// <summary>The statistics page (over the menu), and the bar that opens it.</summary>
+    public SceneObject? _istatistik;
+    public UiLabel? _istatistikYazi;
 
     /// <summary>The privacy page of the consent work; the privacy button opens it (or the privacy link when there is none).</summary>
     public SceneObject? _gdpr;
@@ -114,6 +140,10 @@ public class MenuGeneralSettings : Behaviour
         Set(_website, "menu_website");
         Set(_instagram, "menu_instagram");
         Set(_youtube, "menu_youtube");
+        Set(_sayilar, "menu_sayilar");
+        Set(_olcek, "menu_olcek");
+        Set(_renkkoru, "menu_renkkoru");
+        Set(_istatistikYazi, "ist_baslik");
         Set(_verititle, "verititle");
         Set(_veritext1, "verisubtitle");
         Set(_veritext2, "verisubtitle2");
@@ -142,7 +172,15 @@ public class MenuGeneralSettings : Behaviour
         Marker(_seslerObj, !EfektOnOf);
         Marker(_muzikObj, !MuzikOnOf);
         Marker(_bildirimlerObj, !BildirimOnOf);
+        Marker(_renkkoruObj, RenkKoru);
+        if (_sayiOrnek != null) _sayiOrnek.Text = Ornek(ShortScaleString.Gosterim);
+        if (_olcekDeger != null) _olcekDeger.Text = ArayuzOlcegi.ToString(CultureInfo.CurrentCulture) + " %";
+        if (_olcekAz != null) _olcekAz.Interactable = ArayuzOlcegi > OlcekEnAz;
+        if (_olcekCok != null) _olcekCok.Interactable = ArayuzOlcegi < OlcekEnCok;
     }
+
+    /// <summary>One and a half million in a notation: what its tile shows.</summary>
+    public static string Ornek(SayiGosterimi gosterim) => ShortScaleString.Format(1_500_000d, gosterim);
 
     private static void Marker(SceneObject? sw, bool on)
     {
@@ -204,6 +242,59 @@ public class MenuGeneralSettings : Behaviour
         if (BildirimOnOf) World.Platform.Notifications.CancelAll();
         Markers();
         SoundManager.instance?.RandomizeSfx(SoundManager._click);
+    }
+
+    // ---- the display settings (ours) ----
+
+    /// <summary>The notation tile: the game's letters, the short scale, scientific, and round again. Every amount follows at once.</summary>
+    public void SayiGosterimiDegistir()
+    {
+        var next = (SayiGosterimi)(((int)ShortScaleString.Gosterim + 1) % 3);
+        ShortScaleString.GosterimSec(next);
+        GameSave.Store.SaveInt(SayiGosterimiKey, (int)next);
+        Markers();
+        SoundManager.instance?.RandomizeSfx(SoundManager._click);
+    }
+
+    /// <summary>The size tile's steps: <paramref name="adim"/> steps of 10 % up or down, within 90 % and 150 %.</summary>
+    public void OlcekDegistir(int adim)
+    {
+        var next = Math.Clamp(ArayuzOlcegi + adim * OlcekAdim, OlcekEnAz, OlcekEnCok);
+        if (next == ArayuzOlcegi) return;
+        ArayuzOlcegi = next;
+        GameSave.Store.SaveInt(ArayuzOlcegiKey, next);
+        Markers();
+        SoundManager.instance?.RandomizeSfx(SoundManager._click);
+    }
+
+    /// <summary>A tap on the size tile itself: one step up, and from the largest size round to the smallest.</summary>
+    public void OlcekSirala()
+    {
+        if (ArayuzOlcegi >= OlcekEnCok) OlcekDegistir(-(OlcekEnCok - OlcekEnAz) / OlcekAdim);
+        else OlcekDegistir(1);
+    }
+
+    public void RenkKoruAc()
+    {
+        RenkKoru = !RenkKoru;
+        GameSave.Store.SaveBool(RenkKoruKey, RenkKoru);
+        Markers();
+        SoundManager.instance?.RandomizeSfx(SoundManager._click);
+    }
+
+    /// <summary>Opens the statistics page over the menu.</summary>
+    public void IstatistikAc()
+    {
+        if (_istatistik == null) return;
+        _istatistik.SetActive(true);
+        SoundManager.instance?.RandomizeSfx(SoundManager._click);
+    }
+
+    public void IstatistikKapat()
+    {
+        if (_istatistik is not { ActiveSelf: true }) return;
+        _istatistik.SetActive(false);
+        SoundManager.instance?.RandomizeSfx(SoundManager._close);
     }
 
     /// <summary>Chooses a language and starts over from "Loading", which rebuilds every screen in it (also for the language already set).</summary>
@@ -268,6 +359,7 @@ public class MenuGeneralSettings : Behaviour
     {
         GameManager.PageAcildi = false;
         HesapKapat();
+        _istatistik?.SetActive(false);
         _veriKurtarmaPage?.SetActive(false);
         Object.SetActive(false);
         SoundManager.instance?.RandomizeSfx(SoundManager._click);
@@ -277,6 +369,7 @@ public class MenuGeneralSettings : Behaviour
     public void Dismiss()
     {
         if (_hesapPage is { ActiveSelf: true }) HesapKapat();
+        else if (_istatistik is { ActiveSelf: true }) IstatistikKapat();
         else if (_gdpr is { ActiveSelf: true }) CloseGdpr();
         else if (_veriKurtarmaPage is { ActiveSelf: true })
         {

@@ -7,8 +7,9 @@ using PalmGrill.Game.Shell;
 namespace PalmGrill.Game.Cloud;
 
 /// <summary>
-/// Builds the menu page: the switches, the cloud tiles and the account bar under "Settings &amp; Cloud", the six
-/// languages, the help and contact links; above them the data-recovery page and the account form.
+/// Builds the menu page: the switches, the display settings, the cloud tiles and the account bar under "Settings &amp;
+/// Cloud", the bar to the statistics page, the six languages, the help and contact links; above them the
+/// data-recovery page and the account form.
 /// </summary>
 public static class SettingsPage
 {
@@ -16,6 +17,12 @@ public static class SettingsPage
 
     /// <summary>The languages, each in its own words (the same on every language's page).</summary>
     public static readonly string[] LanguageNames = ["English", "Türkçe", "Español", "Русский", "Português", "Deutsch"];
+
+    /// <summary>The largest size the HUD can take with its counters, button columns and feed button still apart.</summary>
+    public const float HudEnCok = 1.1f;
+
+    /// <summary>The menu card's distance from the screen's top and bottom (pages over the menu take the same).</summary>
+    public const float Top = 130, Bottom = 110;
 
     private const float TileGap = 320;
     private static readonly Vector2 TileSize = new(296, 176);
@@ -25,19 +32,27 @@ public static class SettingsPage
 
     public static void Build(PageContext ctx)
     {
-        var parts = PageFrame.Full(ctx.Pages, Name, new Rgba(67, 150, 220), top: 150, bottom: 120);
+        var parts = PageFrame.Full(ctx.Pages, Name, new Rgba(67, 150, 220), top: Top, bottom: Bottom);
         var page = parts.Page;
         var m = page.AddBehaviour(new MenuGeneralSettings { _title = parts.Title });
         var body = parts.Body;
 
         m._Ayarlartitle = HeadingLabel(body, "settings", 0);
-        var switches = Row(body, "switches", 80);
+        var switches = Row(body, "switches", 76);
         m._muzikObj = Tile(switches, "music", "music", out m._muzik, m.MuzikAc, withMarker: true).Object;
         m._seslerObj = Tile(switches, "sounds", "sound", out m._sesler, m.EfektAc, withMarker: true).Object;
         m._bildirimlerObj = Tile(switches, "notifications", "bell", out m._bildirim, m.BildirimAc, withMarker: true).Object;
         CentreRow(switches.Object);
 
-        var cloud = Row(body, "cloud", 290);
+        // how the game looks: the number notation (the tile shows a sample amount), the interface size, the colour-blind palette
+        var display = Row(body, "display", 272);
+        var notation = Tile(display, "notation", "", out m._sayilar, m.SayiGosterimiDegistir, withMarker: false);
+        m._sayiOrnek = Ui.Label(notation.Object, "sample", "", Ui.Top, new Vector2(0, 12), new Vector2(270, 84), 56, Heading, bold: true);
+        SizeTile(display, m);
+        m._renkkoruObj = Tile(display, "colourblind", "eye", out m._renkkoru, m.RenkKoruAc, withMarker: true).Object;
+        CentreRow(display.Object);
+
+        var cloud = Row(body, "cloud", 468);
         var sync = Tile(cloud, "cloudsync", "cloud", out m._cloudsync, m.Cloudacilsin, withMarker: false);
         m._cloudacik = Badge(sync.Object, "on", "check", Ui.Green);
         m._cloudkapali = Badge(sync.Object, "off", "close", new Rgba(170, 172, 186));
@@ -50,7 +65,7 @@ public static class SettingsPage
         Tile(cloud, "recovery", "cloud_down", out m._kurtarma, m.OpenCloudPage, withMarker: false);
         CentreRow(cloud.Object);
 
-        var account = Ui.Box(body, "account", Ui.Top, new Vector2(0, 500), new Vector2(940, 112), new Rgba(255, 255, 255), 30);
+        var account = Ui.Box(body, "account", Ui.Top, new Vector2(0, 664), new Vector2(940, 112), new Rgba(255, 255, 255), 30);
         Ui.Icon(account.Object, "icon", "account", Ui.Left, new Vector2(14, 0), new Vector2(84, 84)).Pivot = new Vector2(0, 0.5f);
         m._hesapDurum = Ui.Label(account.Object, "status", "", Ui.Left, new Vector2(104, 0), new Vector2(556, 100), 36, Ui.Ink, bold: true, align: TextAlign.Start);
         m._hesapDurum.Pivot = new Vector2(0, 0.5f);
@@ -60,25 +75,35 @@ public static class SettingsPage
         m._hesapButon.Pivot = new Vector2(1, 0.5f);
         m._hesapButon.Clicked += m.HesapButonu;
 
-        m._Dillertitle = HeadingLabel(body, "languages", 660);
+        // the player's figures, on a page of their own over the menu
+        var stats = Ui.Add(body, "statistics", new UiButton { Color = TileColor, CornerRadius = 30 });
+        stats.Place(Ui.Top, new Vector2(0, 792), new Vector2(940, 96), Ui.Top);
+        Ui.Icon(stats.Object, "icon", "chart", Ui.Left, new Vector2(14, 0), new Vector2(76, 76)).Pivot = new Vector2(0, 0.5f);
+        m._istatistikYazi = Ui.Label(stats.Object, "label", "", Ui.Left, new Vector2(104, 0), new Vector2(740, 84), 38, Ui.Ink, bold: true, align: TextAlign.Start);
+        m._istatistikYazi.Pivot = new Vector2(0, 0.5f);
+        var arrow = Ui.Icon(stats.Object, "arrow", "arrow", Ui.Right, new Vector2(-20, 0), new Vector2(60, 60));
+        arrow.Pivot = new Vector2(1, 0.5f);
+        stats.Clicked += m.IstatistikAc;
+
+        m._Dillertitle = HeadingLabel(body, "languages", 906);
         for (var i = 0; i < LanguageNames.Length; i++)
         {
             var language = i;
             var b = Ui.Button(body, "lang" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), LanguageNames[i], Ui.Top,
-                new Vector2((i % 3 - 1) * TileGap, 736 + i / 3 * 108), new Vector2(296, 88), Ui.Blue, 40);
+                new Vector2((i % 3 - 1) * TileGap, 978 + i / 3 * 104), new Vector2(296, 88), Ui.Blue, 40);
             b.Clicked += () => m.DilDegistir(language);
             m._diller[i] = b;
         }
 
-        var help = Ui.Group(body, "help", Ui.Top, new Vector2(0, 980), new Vector2(960, 330));
+        var help = Ui.Group(body, "help", Ui.Top, new Vector2(0, 1190), new Vector2(960, 290));
         help.Pivot = new Vector2(0.5f, 0f);
         m._yardimGroup = help.Object;
         m._yardimtitle = HeadingLabel(help.Object, "title", 0);
-        var row1 = Row(help.Object, "links1", 76);
+        var row1 = Row(help.Object, "links1", 72);
         m._destekBtn = LinkButton(row1, "support", "support", out m._destek, m.SupportOpen);
         m._privacyBtn = LinkButton(row1, "privacy", "shield", out m._privacy, m.OpenGdpr);
         m._rateusBtn = LinkButton(row1, "rateus", "star", out m._rateus, m.Rateus);
-        var row2 = Row(help.Object, "links2", 200);
+        var row2 = Row(help.Object, "links2", 184);
         m._websiteBtn = LinkButton(row2, "website", "web", out m._website, m.WebsiteOpen);
         m._instagramBtn = LinkButton(row2, "instagram", "instagram", out m._instagram, m.instagramOpen);
         m._youtubeBtn = LinkButton(row2, "youtube", "youtube", out m._youtube, m.youtubeOpen);
@@ -87,6 +112,11 @@ public static class SettingsPage
 
         RecoveryPage(page, m);
         AccountPage(page, m);
+
+        // the interface size reaches the HUD through its root, as far as its corners have room: the counters, the
+        // button columns and the feed button touch beyond 110 %
+        if (ctx.Hud.Object.Get<UiElement>() is { } hudRoot)
+            ctx.Hud.Object.AddBehaviour(new ArayuzOlcekleyici { Hedef = hudRoot, EnCok = HudEnCok });
 
         parts.Close!.Clicked += m.Closepage;
         parts.Backdrop.Object.AddBehaviour(new PageDismiss { Close = m.Dismiss });
@@ -113,10 +143,35 @@ public static class SettingsPage
         var b = Ui.Add(row.Object, name, new UiButton { Color = TileColor, CornerRadius = 30 });
         b.Place(Ui.Center, Vector2.Zero, TileSize);
         if (withMarker) Badge(b.Object, "on", "check", Ui.Green);
-        Ui.Icon(b.Object, "icon", icon, Ui.Top, new Vector2(0, 10), new Vector2(86, 86));
+        if (icon.Length > 0) Ui.Icon(b.Object, "icon", icon, Ui.Top, new Vector2(0, 10), new Vector2(86, 86));
         // two lines for the long words of some languages
         label = Ui.Label(b.Object, "label", "", Ui.Bottom, new Vector2(0, -6), new Vector2(280, 74), 34, Ui.Ink, bold: true);
         b.Clicked += click;
+        return b;
+    }
+
+    /// <summary>
+    /// The interface-size tile: a step down, the size in percent and a step up, its name below. A tap on the tile
+    /// itself goes one step up, and from the largest size back to the smallest, like the notation tile goes round.
+    /// </summary>
+    private static void SizeTile(UiElement row, MenuGeneralSettings m)
+    {
+        var tile = Ui.Add(row.Object, "size", new UiButton { Color = TileColor, CornerRadius = 30 });
+        tile.Place(Ui.Center, Vector2.Zero, TileSize);
+        tile.Clicked += m.OlcekSirala;
+        m._olcekDeger = Ui.Label(tile.Object, "value", "", Ui.Top, new Vector2(0, 16), new Vector2(136, 70), 42, Heading, bold: true);
+        m._olcekAz = StepButton(tile.Object, "smaller", "step_minus", Ui.TopLeft, new Vector2(10, 18));
+        m._olcekAz.Clicked += () => m.OlcekDegistir(-1);
+        m._olcekCok = StepButton(tile.Object, "larger", "step_plus", Ui.TopRight, new Vector2(-10, 18));
+        m._olcekCok.Clicked += () => m.OlcekDegistir(1);
+        m._olcek = Ui.Label(tile.Object, "label", "", Ui.Bottom, new Vector2(0, -6), new Vector2(280, 74), 34, Ui.Ink, bold: true);
+    }
+
+    private static UiButton StepButton(SceneObject tile, string name, string icon, Vector2 anchor, Vector2 offset)
+    {
+        var b = Ui.Add(tile, name, new UiButton { Color = Heading, CornerRadius = 33 });
+        b.Place(anchor, offset, new Vector2(66, 66));
+        Ui.Icon(b.Object, "icon", icon, Ui.Center, Vector2.Zero, new Vector2(40, 40));
         return b;
     }
 

@@ -4,7 +4,8 @@ namespace PalmGrill.Game.Core;
 
 /// <summary>
 /// The one formatter for amounts shown to the player: grouped integers while small, then a short
-/// mantissa and a letter code for the power of one thousand (1.5a is one and a half million).
+/// mantissa and a letter code for the power of one thousand (1.5a is one and a half million), or, as the
+/// player chooses in the settings, the short scale (1.5M) or a power of ten (1.5e6).
 /// Output follows the player's culture (<see cref="CultureInfo.CurrentCulture"/>) unless a provider is given.
 /// </summary>
 public static class ShortScaleString
@@ -30,12 +31,49 @@ public static class ShortScaleString
     ];
 
     /// <summary>
-    /// An amount as text. Below 1000 or below <paramref name="startShortScale"/> it is a grouped integer
-    /// (under 1 in size it is "0"); above, the value is divided by 1000 until under 1000, cut (not rounded)
-    /// to <paramref name="precision"/> decimals and followed by its suffix, all lower case.
-    /// Every caller uses precision 1 and a start of one million.
+    /// The suffixes of the short scale most idle games use: entry i is the suffix of 1000^(i+1) (K, M, B, T), then
+    /// two letters from aa to zz, enough for every finite double.
     /// </summary>
-    public static string parseDouble(double value, int precision = 1, double startShortScale = 1_000_000d, IFormatProvider? provider = null)
+    public static readonly string[] KisaOlcekReference = BuildKisaOlcek();
+
+    /// <summary>How amounts are written now (the player's setting); the game's own letters unless chosen otherwise.</summary>
+    public static SayiGosterimi Gosterim { get; private set; }
+
+    /// <summary>Goes up each time <see cref="Gosterim"/> changes, so a label that keeps a formatted amount knows to write it again.</summary>
+    public static int Surum { get; private set; }
+
+    /// <summary>Chooses how amounts are written from now on.</summary>
+    public static void GosterimSec(SayiGosterimi gosterim)
+    {
+        if (!Enum.IsDefined(gosterim)) gosterim = SayiGosterimi.Harfler;
+        if (gosterim == Gosterim) return;
+        Gosterim = gosterim;
+        Surum++;
+    }
+
+    /// <summary>Back to the program-start notation.</summary>
+    public static void ResetGosterim()
+    {
+        Gosterim = SayiGosterimi.Harfler;
+        Surum = 0;
+    }
+
+    /// <summary>
+    /// An amount as text, in the notation the player chose (<see cref="Gosterim"/>). In the game's own letters:
+    /// below 1000 or below <paramref name="startShortScale"/> it is a grouped integer (under 1 in size it is "0");
+    /// above, the value is divided by 1000 until under 1000, cut (not rounded) to <paramref name="precision"/>
+    /// decimals and followed by its suffix, all lower case. Every caller uses precision 1 and a start of one million.
+    /// </summary>
+    public static string parseDouble(double value, int precision = 1, double startShortScale = 1_000_000d, IFormatProvider? provider = null) =>
+        Format(value, Gosterim, precision, startShortScale, provider);
+
+    /// <summary>
+    /// An amount as text in a given notation. Every notation writes amounts below its start as grouped integers and
+    /// cuts the mantissa (never rounds it up: 999.96 million is 999.9a, not 1000a). The game's letters and the
+    /// scientific form start at <paramref name="startShortScale"/>; the short scale has a letter for thousands, so
+    /// it starts at one thousand at the latest.
+    /// </summary>
+    public static string Format(double value, SayiGosterimi gosterim, int precision = 1, double startShortScale = 1_000_000d, IFormatProvider? provider = null)
     {
         provider ??= CultureInfo.CurrentCulture;
         // Not-a-number never happens in play; showing "0" beats showing "nan" on the money counter.
@@ -44,14 +82,19 @@ public static class ShortScaleString
         var f = VaroPow.Pow(10d, precision);
         var c = Math.Abs(value);
         var sign = value < 0 ? -1d : 1d;
+        var start = gosterim == SayiGosterimi.KisaOlcek ? Math.Min(startShortScale, 1000d) : startShortScale;
 
-        if (c < 1000d || c < startShortScale)
+        if (c < 1000d || c < start)
         {
             if (c < 1d) return "0";
             return (Math.Floor(sign * c * f) / f).ToString("#,#.", provider);
         }
 
-        var last = ShortScaleReference.Length - 1;
+        var pattern = precision > 0 ? "#,#." + new string('#', precision) : "#,#.";
+        if (gosterim == SayiGosterimi.Bilimsel) return Scientific(c, sign, f, pattern, provider);
+
+        var table = gosterim == SayiGosterimi.KisaOlcek ? KisaOlcekReference : ShortScaleReference;
+        var last = table.Length - 1;
         var i = -1;
         do
         {
@@ -60,9 +103,36 @@ public static class ShortScaleString
         } while (c >= 1000d && i < last);
 
         var m = Math.Floor(f * sign * c) / f;
-        var pattern = precision > 0 ? "#,#." + new string('#', precision) : "#,#.";
-        // The table has no letter I, so invariant lower-casing is the same in every culture (Turkish included).
-        return m.ToString(pattern, provider).ToLowerInvariant() + ShortScaleReference[i].ToLowerInvariant();
+        // The game's table is printed in lower case; it has no letter I, so invariant lower-casing is the same in
+        // every culture (Turkish included). The short scale keeps its capitals K, M, B and T.
+        var suffix = gosterim == SayiGosterimi.KisaOlcek ? table[i] : table[i].ToLowerInvariant();
+        return m.ToString(pattern, provider).ToLowerInvariant() + suffix;
+    }
+
+    // a mantissa from 1 to below 10 cut to the precision, and the power of ten: 1.5e6, -2.5e9, 1.7e308
+    private static string Scientific(double c, double sign, double f, string pattern, IFormatProvider provider)
+    {
+        if (double.IsInfinity(c)) return (sign < 0 ? "-" : "") + NumberFormatInfo.GetInstance(provider).PositiveInfinitySymbol;
+        var e = (int)Math.Floor(Math.Log10(c));
+        var m = c / Math.Pow(10d, e);
+        // the logarithm of an exact power of ten can land a hair on either side of the integer
+        if (m >= 10d) { m /= 10d; e++; }
+        else if (m < 1d) { m *= 10d; e--; }
+        // cut toward minus infinity like the letters; a mantissa like 2.9999999999999996 (the last bit of the
+        // division) is 3, not 2.9, and the cut never reaches 10
+        var cut = Math.Floor(f * sign * m * (1 + sign * 1e-13)) / f;
+        var top = (10d * f - 1d) / f;
+        cut = Math.Clamp(cut, -top, top);
+        return cut.ToString(pattern, provider) + "e" + e.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static string[] BuildKisaOlcek()
+    {
+        var list = new List<string> { "K", "M", "B", "T" };
+        for (var a = 'a'; a <= 'z'; a++)
+            for (var b = 'a'; b <= 'z'; b++)
+                list.Add(string.Concat(a, b));
+        return [.. list];
     }
 
     /// <summary>Seconds as text: one optional decimal and "s" (0.5s, 12s, 2.3s). precision and start have no effect.</summary>

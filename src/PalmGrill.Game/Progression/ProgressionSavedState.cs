@@ -3,7 +3,10 @@ using PalmGrill.Game.Core;
 
 namespace PalmGrill.Game.Progression;
 
-/// <summary>Progression's saved state: how far the upgrade list is bought and the seven permanent percentages.</summary>
+/// <summary>
+/// Progression's saved state: how far the upgrade list is bought, the seven permanent percentages and the player's
+/// lifetime figures of the statistics page.
+/// </summary>
 public sealed class ProgressionSavedState : SavedState
 {
     /// <summary>The seven permanent upgrades' key parts: "Permanent" + part + "yuzde".</summary>
@@ -14,7 +17,13 @@ public sealed class ProgressionSavedState : SavedState
     {
         UpgradeAllParent.sira = 0;
         AgeGecis.Reset();
+        Istatistik.Reset();
+        GelirOlcer.Reset();
+        UpgradeUi.SeciliAdet = AlimAdedi.Bir;
     }
+
+    /// <summary>Saves from before the lifetime figures were kept start them from what the save tells.</summary>
+    public override void Upgrade(SaveStore s, DateTime now) => Istatistik.Baslat(s);
 
     public override void NewSave(SaveStore s, DateTime now)
     {
@@ -37,7 +46,15 @@ public sealed class ProgressionSavedState : SavedState
             if (m.Old.LoadInt(price, 0) == 0) continue;
             m.Keep(price, "Permanent" + v + "level");
         }
+        // the lifetime figures go along, as they stand in memory now (the save has them as of the last write), with
+        // the island just finished counted
+        var ada = Istatistik.Ada;
+        Istatistik.Ada = ada < int.MaxValue ? ada + 1 : ada;
+        Istatistik.Yaz(m.Fresh);
+        Istatistik.Ada = ada;
     }
+
+    public override void SaveOnExit(SaveStore s) => Istatistik.Yaz(s);
 
     public override void Load(SaveStore s)
     {
@@ -49,6 +66,7 @@ public sealed class ProgressionSavedState : SavedState
         GameManager.Permanent_ReklamSaniyesiUzatma = Percent(s, "ReklamSaniyesi");
         GameManager.Permanent_MusteriHiziYuzdesi = Percent(s, "MusteriHizi");
         UpgradeAllParent.sira = SaveCheck.AtLeast("UpgradeAllSiraKacta", s.LoadInt("UpgradeAllSiraKacta"), 0);
+        Istatistik.Oku(s);
     }
 
     private static float Percent(SaveStore s, string part)

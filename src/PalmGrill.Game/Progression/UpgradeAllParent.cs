@@ -39,6 +39,9 @@ public partial class UpgradeAllParent : Behaviour
     /// <summary>Seconds a bought row keeps its place under a finger that stays on it.</summary>
     public const float BoughtRowLinger = 0.6f;
 
+    // the notation the prices were written in
+    private int _surum = -1;
+
     // bought rows still in place, and how long since the last purchase
     private readonly List<UpgradeTekli> _lingering = new();
     private float _sinceLastPurchase;
@@ -97,6 +100,7 @@ public partial class UpgradeAllParent : Behaviour
     {
         var p = GameManager.startPriceGenelUpgrade;
         var q = GameManager.upgradeFloatDegeri;
+        _surum = ShortScaleString.Surum;
         for (var i = 0; i < characterList.Count; i++)
         {
             var row = characterList[i];
@@ -108,6 +112,17 @@ public partial class UpgradeAllParent : Behaviour
                 row.Object.SetActive(false);
                 row.alindi = true;
             }
+        }
+    }
+
+    /// <summary>The unbought rows' prices again, in the notation the player has just chosen.</summary>
+    private void WritePrices()
+    {
+        _surum = ShortScaleString.Surum;
+        foreach (var row in characterList)
+        {
+            if (!row.alindi && row._price != null) row._price.Text = "<sprite=0>" + ShortScaleString.parseDouble(row.fiyat, 1, 1000000);
+            row.GeriOdemeYaz();
         }
     }
 
@@ -212,6 +227,7 @@ public partial class UpgradeAllParent : Behaviour
             burst.Scale = 0.5f + Math.Min(1f, EffectAge / 0.21f) * 0.7f;
         }
         CloseUpWhenLeft();
+        if (started && _surum != ShortScaleString.Surum) WritePrices();
         Arrange();
         UpdateQuickOffer();
         ShowAllDone();

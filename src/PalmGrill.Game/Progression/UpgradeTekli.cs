@@ -22,6 +22,11 @@ public partial class UpgradeTekli : UiElement
     public bool started;
 
     public UiLabel? _title, _subtitle, _price;
+    /// <summary>"Pays for itself in …": the row's price over the money a second it adds ("—" for rows that add none by themselves).</summary>
+    public UiLabel? _geriOdeme;
+    /// <summary>The colour-blind palette's tick or lock on the buy button.</summary>
+    public UiImage? _mark;
+    private float _paybackAge = float.MaxValue;
     public UiImage? _icon;
     /// <summary>Marker children of the icon: 0 earnings, 1 production time.</summary>
     public UiImage?[] _markers = new UiImage?[2];
@@ -101,9 +106,25 @@ public partial class UpgradeTekli : UiElement
     protected override void OnUpdate()
     {
         if (!started) return;
-        if (_btn != null) _btn.Interactable = !alindi && fiyat <= GameManager.Para;
+        if (_btn != null)
+        {
+            var affordable = fiyat <= GameManager.Para;
+            _btn.Interactable = !alindi && affordable;
+            // a bought row keeps its own done look
+            if (!alindi) AlimGorunumu.Goster(_btn, affordable, Ui.Green, _mark, _price);
+            else _mark?.Object.SetActive(false);
+        }
+        _paybackAge += Time.UnscaledDeltaTime;
+        if (_paybackAge >= UpgradeUi.PaybackEvery && !alindi) GeriOdemeYaz();
         if (_group != null && Object.Parent?.Parent?.Get<UiScrollView>() is { } view)
             _group.Alpha = view.IsVisible(Rect) ? 1f : 0f;
+    }
+
+    /// <summary>Writes the row's payback from the stands' pace now.</summary>
+    public void GeriOdemeYaz()
+    {
+        _paybackAge = 0;
+        if (_geriOdeme != null) _geriOdeme.Text = UpgradeUi.GeriOdemeYazisi(GelirOlcer.GeriOdeme(fiyat, GelirOlcer.SatirKazanci(this)));
     }
 
     /// <summary>The row's buy button: pays with money.</summary>
@@ -190,13 +211,17 @@ public partial class UpgradeTekli : UiElement
         row._icon = Ui.Icon(iconBox.Object, "icon", "dish", Ui.Center, Vector2.Zero, new Vector2(112, 112));
         row._markers[0] = Ui.Icon(iconBox.Object, "earn", "coin", Ui.BottomRight, new Vector2(8, 8), new Vector2(56, 56));
         row._markers[1] = Ui.Icon(iconBox.Object, "time", "clock", Ui.BottomRight, new Vector2(8, 8), new Vector2(56, 56));
-        row._title = Ui.Label(o, "title", "", Ui.Left, new Vector2(176, -30), new Vector2(460, 62), 44, Ui.Ink, bold: true, align: TextAlign.Start);
+        row._title = Ui.Label(o, "title", "", Ui.Left, new Vector2(176, -44), new Vector2(460, 56), 42, Ui.Ink, bold: true, align: TextAlign.Start);
         row._title.Pivot = new Vector2(0, 0.5f);
-        row._subtitle = Ui.Label(o, "subtitle", "", Ui.Left, new Vector2(176, 30), new Vector2(460, 56), 32, new Rgba(110, 110, 130), align: TextAlign.Start);
+        row._subtitle = Ui.Label(o, "subtitle", "", Ui.Left, new Vector2(176, 8), new Vector2(460, 46), 30, new Rgba(110, 110, 130), align: TextAlign.Start);
         row._subtitle.Pivot = new Vector2(0, 0.5f);
+        Ui.Icon(o, "hourglass", "hourglass", Ui.Left, new Vector2(176, 54), new Vector2(34, 34)).Pivot = new Vector2(0, 0.5f);
+        row._geriOdeme = Ui.Label(o, "payback", "", Ui.Left, new Vector2(216, 54), new Vector2(420, 40), 27, new Rgba(96, 84, 60), bold: true, align: TextAlign.Start);
+        row._geriOdeme.Pivot = new Vector2(0, 0.5f);
         row._btn = Ui.Button(o, "buy", "", Ui.Right, new Vector2(-20, 0), new Vector2(270, 110), Ui.Green, 42);
         row._btn.Pivot = new Vector2(1, 0.5f);
         row._price = Ui.LabelOf(row._btn);
+        row._mark = AlimGorunumu.Isaret(row._btn, 46);
         row._boughtMark = Ui.Icon(row._btn.Object, "bought", "check", Ui.Center, Vector2.Zero, new Vector2(84, 84));
         row._boughtMark.Object.SetActive(false);
         row._btn.Clicked += row.Upgrade;

@@ -27,8 +27,31 @@ public class UpgradeUi : UiPanel
     public UiLabel? _titleupg, _buytitle, _fiyatBuy;
     public SceneObject? _closeBtn;
 
-    /// <summary>What the milestone reward display shows while its animation plays.</summary>
+    /// <summary>What the milestone reward display shows while its animation plays (on the panel's top edge, clear of its level and price).</summary>
     public SceneObject? _milestoneReward;
+
+    /// <summary>How many levels a press buys: one, up to ten, or as many as the money covers (the choice stays while the game runs).</summary>
+    public static AlimAdedi SeciliAdet;
+
+    /// <summary>The three choices of <see cref="SeciliAdet"/>, in order one, ten, all.</summary>
+    public UiButton?[] _adetler = new UiButton?[3];
+
+    /// <summary>The row of the three choices (hidden at the top level, where there is nothing left to buy).</summary>
+    public SceneObject? _adetRow;
+
+    /// <summary>"Pays for itself in …" on each page, and its hourglass.</summary>
+    public UiLabel? _geriOdeme, _geriOdemeBuy;
+
+    /// <summary>The colour-blind palette's tick or lock on the upgrade and buy buttons.</summary>
+    public UiImage? _btnMark, _buyMark;
+
+    // what the price and payback texts were last written from
+    private (int Level, AlimAdedi Adet, int Count, int Surum) _priceKey = (-1, AlimAdedi.Bir, -1, -1);
+    private float _paybackAge = float.MaxValue;
+    private int _paybackSurum = -1;
+
+    /// <summary>How often the payback is worked out again while the panel is open (the stands' pace moves slowly).</summary>
+    public const float PaybackEvery = 0.5f;
     public GameManager? _gm;
     /// <summary>Milestone count of the shown stand when it was last celebrated, or when the panel attached to it.</summary>
     public int oldmilestone;
@@ -38,7 +61,7 @@ public class UpgradeUi : UiPanel
     public bool upgraded;
     public bool saved;
 
-    public static readonly Vector2 PanelSize = new(640, 510);
+    public static readonly Vector2 PanelSize = new(640, 660);
 
     /// <summary>The milestone reward's box, centred just above the panel's top edge.</summary>
     public static readonly Vector2 MilestoneSize = new(440, 190);
@@ -74,8 +97,24 @@ public class UpgradeUi : UiPanel
             var holder = Ui.Icon(stars, "star" + i, "star_empty", Ui.TopLeft, new Vector2(i * 62, 0), new Vector2(54, 54));
             Ui.Icon(holder.Object, "filled", "star", Ui.Center, Vector2.Zero, new Vector2(54, 54)).Object.SetActive(false);
         }
+        ui._geriOdeme = PaybackLine(up, 372);
+        // one level, up to ten, or all the money covers
+        string[] choices = ["panel_x1", "panel_x10", "panel_xmax"];
+        var row = Ui.Group(up, "adetler", Ui.TopLeft, new Vector2(30, 436), new Vector2(580, 72)).Object;
+        ui._adetRow = row;
+        for (var i = 0; i < 3; i++)
+        {
+            var adet = (AlimAdedi)i;
+            var b = Ui.Button(row, "adet" + i, "", Ui.TopLeft, new Vector2(i * 200, 0), new Vector2(180, 72), AdetRengi, 42, Ui.Ink);
+            b.CornerRadius = 22;
+            Ui.LabelOf(b).Outline = null;
+            Ui.LabelOf(b).Text = GameText.Get(choices[i]);
+            b.Clicked += () => ui.AdetSec(adet);
+            ui._adetler[i] = b;
+        }
         ui._btn = Ui.Button(up, "upgrade", "", Ui.Bottom, new Vector2(0, -22), new Vector2(560, 100), Ui.Green, 48);
         ui._fiyat = Ui.LabelOf(ui._btn);
+        ui._btnMark = AlimGorunumu.Isaret(ui._btn);
         ui._btn.Object.AddBehaviour(new BasiliTut { eklenti = true, _center = ui });
         ui._btn.Clicked += ui.UpgradeMe;
 
@@ -84,9 +123,11 @@ public class UpgradeUi : UiPanel
         ui._BuyPage = buy;
         ui._buytitle = Ui.Label(buy, "title", "", Ui.Top, new Vector2(-30, 14), new Vector2(460, 70), 46, Rgba.White, bold: true);
         ui._buytitle.Outline = new Rgba(150, 80, 0, 160);
-        Ui.Icon(buy, "dish", "", Ui.Center, new Vector2(0, -30), new Vector2(170, 170));
+        Ui.Icon(buy, "dish", "", Ui.Top, new Vector2(0, 130), new Vector2(220, 220));
+        ui._geriOdemeBuy = PaybackLine(buy, 420);
         ui._buyBtn = Ui.Button(buy, "buy", "", Ui.Bottom, new Vector2(0, -24), new Vector2(560, 104), Ui.Orange, 48);
         ui._fiyatBuy = Ui.LabelOf(ui._buyBtn);
+        ui._buyMark = AlimGorunumu.Isaret(ui._buyBtn);
         ui._buyBtn.Clicked += ui.Buy;
 
         var close = Ui.Button(o, "close", "", Ui.TopRight, new Vector2(16, -16), new Vector2(84, 84), new Rgba(230, 80, 70));
@@ -110,6 +151,18 @@ public class UpgradeUi : UiPanel
         ui._milestoneanim.AddState("MilestoneReward", 1.4f, next: "Idle").AddState("Idle", 1f, loop: true);
         o.SetActive(false);
         return ui;
+    }
+
+    /// <summary>The light cream of a buy choice that is not the one chosen.</summary>
+    public static readonly Rgba AdetRengi = new(255, 232, 176);
+
+    private static UiLabel PaybackLine(SceneObject page, float y)
+    {
+        var line = Ui.Group(page, "payback", Ui.TopLeft, new Vector2(30, y), new Vector2(580, 54)).Object;
+        Ui.Icon(line, "icon", "hourglass", Ui.Left, new Vector2(0, 0), new Vector2(46, 46)).Pivot = new Vector2(0, 0.5f);
+        var label = Ui.Label(line, "text", "", Ui.Left, new Vector2(56, 0), new Vector2(524, 54), 34, new Rgba(96, 84, 60), bold: true, align: TextAlign.Start);
+        label.Pivot = new Vector2(0, 0.5f);
+        return label;
     }
 
     protected override void OnCreate()
@@ -150,6 +203,9 @@ public class UpgradeUi : UiPanel
         oldupgsayi = -1;
         dataupdate = false;
         upgraded = false;
+        _priceKey = (-1, SeciliAdet, -1, -1);
+        _paybackAge = float.MaxValue;
+        ShowAdet();
         // the panel is shared by every stand: the display celebrates only a milestone this stand reaches from now on,
         // not the ones it had before it was tapped (or before the game started)
         oldmilestone = _bagli.milestone;
@@ -161,7 +217,7 @@ public class UpgradeUi : UiPanel
         _BuyPage?.SetActive(!built);
         if (!built)
         {
-            if (_fiyatBuy != null) _fiyatBuy.Text = "<sprite=0>" + ShortScaleString.parseDouble(_bagli.SatinAlmaFiyati, 1, 1000000);
+            BuyPrice();
             if (_buytitle != null) _buytitle.Text = _bagli._langname;
             if (_BuyPage?.FindChild("dish")?.Get<UiImage>() is { } dish) dish.Icon = _bagli.icon;
         }
@@ -188,20 +244,49 @@ public class UpgradeUi : UiPanel
         var w = World.Screen.Width;
         var h = World.Screen.Height;
         var x = standTop.X + lean.X + (_bagli.UpgPosSolda ? -60 : 60);
-        var y = standTop.Y + PanelSize.Y / 2 + 90;
-        x = Math.Clamp(x, PanelSize.X / 2 + 20, w - PanelSize.X / 2 - 20);
-        y = Math.Clamp(y, PanelSize.Y / 2 + 180, h - PanelSize.Y / 2 - 150);
+        // the interface size grows the panel around its centre
+        var size = PanelSize * LayoutScaleInHierarchy;
+        var y = standTop.Y + size.Y / 2 + 90;
+        x = Math.Clamp(x, size.X / 2 + 20, Math.Max(size.X / 2 + 20, w - size.X / 2 - 20));
+        y = Math.Clamp(y, size.Y / 2 + 180, Math.Max(size.Y / 2 + 180, h - size.Y / 2 - 150));
         Anchor = Vector2.Zero;
         Pivot = new Vector2(0.5f, 0.5f);
         Offset = new Vector2(x, y);
+    }
+
+    /// <summary>One of the three buy choices: one level, up to ten, or as many as the money covers.</summary>
+    public void AdetSec(AlimAdedi adet)
+    {
+        if (!Enum.IsDefined(adet)) adet = AlimAdedi.Bir;
+        SeciliAdet = adet;
+        ShowAdet();
+        _priceKey = (-1, adet, -1, -1);
+        _paybackAge = float.MaxValue;
+        SoundManager.instance?.RandomizeSfx(SoundManager._click);
+    }
+
+    private void ShowAdet()
+    {
+        for (var i = 0; i < _adetler.Length; i++)
+        {
+            if (_adetler[i] is not { } b) continue;
+            var chosen = i == (int)SeciliAdet;
+            b.Color = chosen ? Ui.Orange : AdetRengi;
+            var label = Ui.LabelOf(b);
+            label.Color = chosen ? Rgba.White : Ui.Ink;
+            // white on the orange's light top needs the buttons' dark edge to read
+            label.Outline = chosen ? new Rgba(150, 80, 0, 200) : null;
+        }
     }
 
     protected override void OnUpdate()
     {
         var e = _bagli;
         if (e == null) return;
+        LayoutScale = Cloud.MenuGeneralSettings.Olcek;
         FollowStand();
         ShowMilestone();
+        _paybackAge += Time.UnscaledDeltaTime;
         var max = GameManager.MaksimumUpgradeSayisi;
         if (e.Kurulu)
         {
@@ -210,19 +295,58 @@ public class UpgradeUi : UiPanel
                 // the stand was bought while the panel is open: switch to its upgrade page
                 _BuyPage.SetActive(false);
                 _UpgradePage?.SetActive(true);
+                _paybackAge = float.MaxValue;
             }
             var canUpgrade = e.Fiyat() <= GameManager.Para && e.upgradeSayisi < max;
-            if (_btn != null) _btn.Interactable = canUpgrade;
+            if (_btn != null)
+            {
+                _btn.Interactable = canUpgrade;
+                AlimGorunumu.Goster(_btn, canUpgrade, Ui.Green, _btnMark, _fiyat);
+            }
             if (!canUpgrade && e.upgradeSayisi >= max)
             {
                 if (_fiyat != null) _fiyat.Text = "MAX";
                 if (_slider != null) _slider.Value = _slider.MaxValue;
                 _crystalicon?.SetActive(false);
+                _geriOdeme?.Object.Parent?.SetActive(false);
+                _adetRow?.SetActive(false);
                 Milestonecheck();
             }
         }
-        else if (_buyBtn != null) _buyBtn.Interactable = e.SatinAlmaFiyati <= GameManager.Para;
+        else if (_buyBtn != null)
+        {
+            var canBuy = e.SatinAlmaFiyati <= GameManager.Para;
+            _buyBtn.Interactable = canBuy;
+            AlimGorunumu.Goster(_buyBtn, canBuy, Ui.Orange, _buyMark, _fiyatBuy);
+            if (_paybackSurum != ShortScaleString.Surum) BuyPrice();
+            if (_paybackAge >= PaybackEvery) BuyPayback(e);
+        }
         GuncelData();
+    }
+
+    private void BuyPrice()
+    {
+        if (_fiyatBuy != null && _bagli != null) _fiyatBuy.Text = "<sprite=0>" + ShortScaleString.parseDouble(_bagli.SatinAlmaFiyati, 1, 1000000);
+        _paybackSurum = ShortScaleString.Surum;
+    }
+
+    private void BuyPayback(Eklenti e)
+    {
+        _paybackAge = 0;
+        if (_geriOdemeBuy != null) _geriOdemeBuy.Text = GeriOdemeYazisi(GelirOlcer.GeriOdeme(e.SatinAlmaFiyati, GelirOlcer.StandAlimKazanci(e)));
+    }
+
+    /// <summary>"Pays for itself in 3m 20s", or the line for a purchase that brings no money by itself.</summary>
+    public static string GeriOdemeYazisi(double? seconds) =>
+        seconds is { } s
+            ? GameText.Get("geriodeme").Replace("{0}", SureYazisi.Yaz(s, yildanUzun: true), StringComparison.Ordinal)
+            : GameText.Get("geriodeme_yok");
+
+    /// <summary>The levels the chosen press buys now (at least the next one, to show what it costs) and their price.</summary>
+    public (int Count, double Total) Secili(Eklenti e)
+    {
+        var (count, total) = TopluAlim.Hesapla(e, SeciliAdet, GameManager.Para);
+        return (count, total);
     }
 
     private void GuncelData()
@@ -231,9 +355,27 @@ public class UpgradeUi : UiPanel
         if (_upgsayisi != null) _upgsayisi.Text = e.upgradeSayisi.ToString(System.Globalization.CultureInfo.CurrentCulture);
         if (e.upgradeSayisi < GameManager.MaksimumUpgradeSayisi)
         {
+            var (count, total) = Secili(e);
+            (int Level, AlimAdedi Adet, int Count, int Surum) key = (e.upgradeSayisi, SeciliAdet, count, ShortScaleString.Surum);
+            if (key != _priceKey)
+            {
+                // one level reads as the game wrote it; a batch says how many levels the press buys
+                var price = "<sprite=0>" + ShortScaleString.parseDouble(total, 1, 1000000);
+                if (_fiyat != null) _fiyat.Text = SeciliAdet == AlimAdedi.Bir || count == 0 ? price : "+" + count.ToString(System.Globalization.CultureInfo.CurrentCulture) + "  " + price;
+                if (key.Level != _priceKey.Level || key.Surum != _priceKey.Surum) dataupdate = false;
+                _priceKey = key;
+                _paybackAge = float.MaxValue;
+            }
+            if (_paybackAge >= PaybackEvery)
+            {
+                _paybackAge = 0;
+                _geriOdeme?.Object.Parent?.SetActive(true);
+                _adetRow?.SetActive(true);
+                var levels = Math.Max(1, count);
+                if (_geriOdeme != null) _geriOdeme.Text = GeriOdemeYazisi(GelirOlcer.GeriOdeme(total, GelirOlcer.SeviyeKazanci(e, levels)));
+            }
             if (e.upgradeSayisi != oldupgsayi)
             {
-                if (_fiyat != null) _fiyat.Text = "<sprite=0>" + ShortScaleString.parseDouble(e.Fiyat(), 1, 1000000);
                 if (_slider != null)
                 {
                     _slider.MaxValue = e.guncelMilestone(0);
@@ -303,7 +445,9 @@ public class UpgradeUi : UiPanel
     {
         var e = _bagli;
         if (e == null || e.upgradeSayisi >= GameManager.MaksimumUpgradeSayisi || e.Fiyat() > GameManager.Para) return;
-        e.UpgradeEklenti();
+        // each level an ordinary purchase; a batch of them reaches the save in one write
+        if (SeciliAdet == AlimAdedi.Bir) e.UpgradeEklenti();
+        else TopluAlim.Al(e, SeciliAdet);
         CanvasJobs.SliderGuncelle = true;
         upgraded = true;
         dataupdate = false;

@@ -283,6 +283,7 @@ public class Calisan : Behaviour
         else customer._istedigimUrunSayisi2 -= 1;
         GameManager.Para += UrununFiyati;
         GorevlerUi.Hizmetverileninsansayisi += 1;
+        Progression.Istatistik.SatisYapildi(_siparisAldigimUrunforLog, UrununFiyati);
         _MukkemelEffect?.SetActive(false);
         if (Zar(false, false) && customer._EnYakinKasaVarsa is { ChildCount: > 1 } desk && desk.GetChild(1).Get<Tip>() is { } jar)
             jar.ParaEkle(0.2 * UrununFiyati);

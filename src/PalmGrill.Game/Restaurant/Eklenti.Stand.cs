@@ -23,6 +23,7 @@ public partial class Eklenti
     /// <summary>The for-sale sign's look: the purchase price, green when the player can pay it.</summary>
     public Visual? _forSaleLook;
     private double _signedPrice = double.NaN;
+    private int _signedSurum = -1;
 
     /// <summary>Set once the staggered start has loaded the stand's values.</summary>
     public bool IsSetUp { get; private set; }
@@ -194,13 +195,18 @@ public partial class Eklenti
             if (_look.Enabled != Kurulu) _look.Enabled = Kurulu;
             _look.Bounce = _anim is { } a && a.IsInState("TezgahTiklandi") && a.NormalizedTime < 1f ? a.NormalizedTime : 0f;
         }
+        // the player's palette: the affordable marker and the sign tell it by shape as well as by colour
+        var safe = Cloud.MenuGeneralSettings.RenkKoru;
+        if (_infoicon?.Get<Visual>() is { } marker) marker.ColourBlindSafe = safe;
         if (_forSaleLook == null) return;
-        // the price text is built again only when the price itself changes
-        if (!SatinAlmaFiyati.Equals(_signedPrice))
+        // the price text is built again only when the price itself (or the player's notation) changes
+        if (!SatinAlmaFiyati.Equals(_signedPrice) || _signedSurum != ShortScaleString.Surum)
         {
             _signedPrice = SatinAlmaFiyati;
+            _signedSurum = ShortScaleString.Surum;
             _forSaleLook.Label = "<sprite=0>" + ShortScaleString.parseDouble(SatinAlmaFiyati, 1, 1000000);
         }
         _forSaleLook.Affordable = para >= SatinAlmaFiyati;
+        _forSaleLook.ColourBlindSafe = safe;
     }
 }

@@ -50,9 +50,11 @@ public partial class Eklenti : Behaviour
     private static int M => GameManager.MaksimumUpgradeSayisi;
 
     /// <summary>Price of the next level.</summary>
-    public double Fiyat()
+    public double Fiyat() => FiyatAt(upgradeSayisi);
+
+    /// <summary>The price of the level after <paramref name="u"/> (what <see cref="Fiyat"/> asks at that level).</summary>
+    public double FiyatAt(int u)
     {
-        var u = upgradeSayisi;
         var m = M;
         var s = BaslangicUpgradeUcreti > 0 ? BaslangicUpgradeUcreti : SatinAlmaFiyati;
         double a;
@@ -73,7 +75,16 @@ public partial class Eklenti : Behaviour
     /// <summary>The sale amount at the current level; with <paramref name="elinde"/> the global multipliers apply.</summary>
     public double KazandirdigiPara(bool elinde)
     {
-        var u = upgradeSayisi;
+        if (milestone >= 0) x2carpan = milestone <= 10 ? 1 << milestone : 2048;
+        return SatisTutari(upgradeSayisi, milestone, elinde);
+    }
+
+    /// <summary>
+    /// What one sale would pay at level <paramref name="u"/> with <paramref name="milestones"/> milestones reached, the
+    /// stand's multiplier slots as they are (with <paramref name="elinde"/> the global multipliers too).
+    /// </summary>
+    public double SatisTutari(int u, int milestones, bool elinde)
+    {
         var m = M;
         var bb = BaslangicKazandirdigiPara;
         double a;
@@ -88,10 +99,10 @@ public partial class Eklenti : Behaviour
             a = MaxKazandirdigiPara - (bb + (MaxKazandirdigiPara - bb) * (1 - VaroPow.Pow((double)r, m - u))) + u;
             if (a <= 1) a = bb * u;
         }
-        if (milestone >= 0) x2carpan = milestone <= 10 ? 1 << milestone : 2048;
+        var doubling = milestones < 0 ? x2carpan : milestones <= 10 ? 1 << milestones : 2048;
         double p = a;
         for (var i = 0; i < KazancArtislari.Length; i++) p *= KazancArtislari[i];
-        p = p * x2carpan * GameManager.GenelKazancX;
+        p = p * doubling * GameManager.GenelKazancX;
         return elinde ? GameManager.GenelKazancEkliProfit(p) : p;
     }
 

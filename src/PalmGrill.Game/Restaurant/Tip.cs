@@ -58,6 +58,7 @@ public class Tip : Behaviour
         alindi = true;
         var amount = TipKazanc;
         GameManager.Para += amount;
+        Progression.Istatistik.Kazanildi(amount);
         _particle?.SetActive(true);
         if (_collider != null) _collider.Enabled = false;
         TipKazanc = 0;

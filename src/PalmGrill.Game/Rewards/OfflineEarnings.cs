@@ -227,6 +227,7 @@ public class OfflineEarnings : Behaviour
         using (s.BeginBatch())
         {
             GameManager.Para += paid;
+            Progression.Istatistik.Kazanildi(paid);
             s.SaveDouble("Para", GameManager.Para);
             if (crystals > 0)
             {

@@ -50,6 +50,9 @@ public class CanvasJobs : Behaviour
     public Animator? _crystaliconanim;
     public UiLabel?[] _oduller = new UiLabel?[6];
 
+    // the notation the money counter was written in
+    private int _surum = -1;
+
     // what the upgrade-list hint was last decided from
     private double _hintPara = -1, _hintPrice = -1;
     private bool _hintPage;
@@ -104,10 +107,11 @@ public class CanvasJobs : Behaviour
     protected override void OnUpdate()
     {
         twittershow += Time.DeltaTime;
-        if (GameManager.Para != oldpara)
+        if (GameManager.Para != oldpara || _surum != ShortScaleString.Surum)
         {
             if (_para != null) _para.Text = MoneyLabel.Counter(GameManager.Para);
             oldpara = GameManager.Para;
+            _surum = ShortScaleString.Surum;
         }
         // the hint tells the truth whatever moved: the money, the cheapest row (bought with crystals, or the list
         // priced as the island loads) or a page opening over the screen

@@ -22,6 +22,8 @@ public class PageReferences : Behaviour
         PromotionArea, Guncellemeinfo, GorevlerUis, BalikAlani;
     /// <summary>The privacy page the settings menu shows, and the consent dialog it asks through.</summary>
     public SceneObject? Gdpr, Consent;
+    /// <summary>The statistics page, opened from the settings menu.</summary>
+    public SceneObject? Istatistik;
     public bool kaynakpage;
     public UiLabel? _kaynaksubtitle, _kaynakbtnustu;
     /// <summary>The missing-crystals page's explanation of how crystals are earned, and its one button.</summary>

@@ -46,6 +46,8 @@ public static class PageTable
         new(LastIslandNotice.Name, LastIslandNotice.Build),
         new(Cloud.SettingsPage.Name, Cloud.SettingsPage.Build,
             new HudButtonSpec("btnMenu", "gear", HudSlot.Menu, static n => n.PageAc_Menu())),
+        // opened from the settings menu and lying over it
+        new(IstatistikPage.Name, IstatistikPage.Build),
         // opened from the settings menu, so after it: the privacy page, then the consent dialog over it
         new(PrivacyPage.Name, PrivacyPage.Build),
         new(ConsentPage.Name, ConsentPage.Build),

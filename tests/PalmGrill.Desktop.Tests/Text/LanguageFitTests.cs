@@ -16,12 +16,14 @@ using PalmGrill.Game.Shell;
 using PalmGrill.Game.Tutorial;
 using PalmGrill.Game.Shop;
 using PalmGrill.Game.Fishing;
+using PalmGrill.Game.Progression;
 
 namespace PalmGrill.Desktop.Tests.Text;
 
 /// <summary>
-/// Every label the player sees on the loading screen, the HUD, the guide's bubble, the stand panel and its milestone
-/// display, the list of keys, the missions
+/// Every label the player sees on the loading screen, the HUD, the guide's bubble, the stand panel (in each number
+/// notation, buy choice and interface size, with the colour-blind marks) and its milestone display, the list of keys,
+/// the upgrade list, the statistics page, the missions
 /// page, the timed rewards' pages, the shop and the bonus offers, the menu, the chest page and the outfits page, laid
 /// out with the real font in each language, with the widest amounts the counters show, must stay inside its box.
 /// </summary>
@@ -160,6 +162,7 @@ public sealed class LanguageFitTests
             GameManager.PageAcildi = false;
             host.RunFrames(2);
 
+            CheckDisplaySettings(host, lang, problems);
             CheckMissions(host, missions, lang, problems);
             CheckChests(host, lang, problems);
             CheckOutfits(host, lang, problems);
@@ -345,6 +348,79 @@ public sealed class LanguageFitTests
             board.Show(GameText.Get(key), 5);
             host.RunFrames(1);
             Check(host.World, lang, "notice: " + key, problems);
+        }
+    }
+
+    /// <summary>
+    /// Our display settings, in every notation: the stand panel with each buy choice (affordable and not, the
+    /// colour-blind marks beside the prices, the longest payback lines, the smallest and the largest interface size),
+    /// the upgrade list's payback lines, the menu's sample amount and the statistics page with a lifetime's figures.
+    /// </summary>
+    private void CheckDisplaySettings(HeadlessHost host, string lang, List<string> problems)
+    {
+        var panel = GameManager.Instance!._upgui!;
+        var stand = GameManager.UpgradeBolgeler[0];
+        var nav = PageReferences.Instance!;
+        Istatistik.Satis = 9_876_543_210;
+        Istatistik.Kazanc = 8.8e18;
+        Istatistik.Sure = 999 * 86400d + 23 * 3600d;
+        Istatistik.Ada = 13;
+        string[] paybacks = [UpgradeUi.GeriOdemeYazisi(SureYazisi.Yil - 1), UpgradeUi.GeriOdemeYazisi(SureYazisi.Yil * 2), UpgradeUi.GeriOdemeYazisi(null)];
+        try
+        {
+            foreach (var notation in Enum.GetValues<SayiGosterimi>())
+            {
+                ShortScaleString.GosterimSec(notation);
+                foreach (var (colourBlind, size) in new[] { (false, MenuGeneralSettings.OlcekEnAz), (true, MenuGeneralSettings.OlcekEnCok) })
+                {
+                    MenuGeneralSettings.RenkKoru = colourBlind;
+                    MenuGeneralSettings.ArayuzOlcegi = size;
+                    var what = $"{notation}, {size} %{(colourBlind ? ", colour-blind" : "")}";
+                    foreach (var (money, affordable) in new[] { (1.5e15, "affordable"), (0d, "not affordable") })
+                    {
+                        GameManager.Para = money;
+                        panel.Ac(stand);
+                        foreach (var adet in Enum.GetValues<AlimAdedi>())
+                        {
+                            panel.AdetSec(adet);
+                            host.RunFrames(3);
+                            Check(host.World, lang, $"stand panel ×{adet}, {affordable}, {what}", problems);
+                            foreach (var line in paybacks)
+                            {
+                                panel._geriOdeme!.Text = line;
+                                Check(host.World, lang, $"stand panel payback \"{line}\", {what}", problems);
+                            }
+                        }
+                        panel.CloseMe();
+                        host.RunFrames(2);
+                    }
+                }
+                GameManager.Para = 1.5e15;
+                nav.PageAc_Upgrade();
+                host.RunFrames(5);
+                Check(host.World, lang, $"upgrade list, {notation}", problems);
+                nav.A_PageKapat();
+                host.RunSeconds(0.3f);
+
+                nav.PageAc_Menu();
+                host.RunFrames(3);
+                Check(host.World, lang, $"menu, {notation}", problems);
+                var menu = MenuGeneralSettings.Instance!;
+                menu.IstatistikAc();
+                host.RunFrames(3);
+                menu._istatistik!.Get<IstatistikUi>()!.Refresh();
+                Check(host.World, lang, $"statistics, {notation}", problems);
+                menu.Closepage();
+                host.RunFrames(2);
+            }
+        }
+        finally
+        {
+            ShortScaleString.GosterimSec(SayiGosterimi.Harfler);
+            MenuGeneralSettings.RenkKoru = false;
+            MenuGeneralSettings.ArayuzOlcegi = 100;
+            UpgradeUi.SeciliAdet = AlimAdedi.Bir;
+            GameManager.Para = 1.5e15;
         }
     }
 

@@ -7,7 +7,7 @@ using PalmGrill.Game.Tests.Support;
 
 namespace PalmGrill.Game.Tests.Cloud;
 
-/// <summary>The menu as the player uses it: the switches, the language, the links, and the reminders the switch governs.</summary>
+/// <summary>The menu as the player uses it: the switches, the display settings, the language, the links, and the reminders the switch governs.</summary>
 public class SettingsMenuTests
 {
     /// <summary>A scheduler that keeps what is pending, as the system's would.</summary>
@@ -79,6 +79,64 @@ public class SettingsMenuTests
         Assert.True(button.Y >= crystals.Bottom, "the button is below the counter");
         Assert.True(button.Right <= crystals.Right + 1 && button.Right > crystals.X, "and at its right end");
         Assert.True(button.Width < HudSlot.Size, "and smaller than the page buttons");
+    }
+
+    /// <summary>The display setting a tile of the menu's second row changes, in memory and in the save.</summary>
+    private static (int Memory, int Saved) Display(string tile) => tile switch
+    {
+        "notation" => ((int)ShortScaleString.Gosterim, GameSave.Store.LoadInt(MenuGeneralSettings.SayiGosterimiKey, -1)),
+        "colourblind" => (MenuGeneralSettings.RenkKoru ? 1 : 0, GameSave.Store.LoadBool(MenuGeneralSettings.RenkKoruKey) ? 1 : 0),
+        _ => (MenuGeneralSettings.ArayuzOlcegi, GameSave.Store.LoadInt(MenuGeneralSettings.ArayuzOlcegiKey, -1)),
+    };
+
+    [Theory]
+    // the notation goes round the game's letters, the short scale and scientific
+    [InlineData("notation", 1, 1, "1.5M")]
+    [InlineData("notation", 2, 2, "1.5e6")]
+    [InlineData("notation", 3, 0, "1.5a")]
+    // the size tile steps up by 10 % and from the largest goes round to the smallest; its − and + stop at the ends
+    [InlineData("size", 1, 110, "110 %")]
+    [InlineData("size", 5, 150, "150 %")]
+    [InlineData("size", 6, 90, "90 %")]
+    [InlineData("larger", 7, 150, "150 %")]
+    [InlineData("smaller", 2, 90, "90 %")]
+    [InlineData("colourblind", 1, 1, null)]
+    [InlineData("colourblind", 2, 0, null)]
+    public void A_display_setting_steps_with_each_tap_and_keeps_across_a_restart(string tile, int taps, int expected, string? shown)
+    {
+        string dir;
+        using (var run = Run())
+        {
+            run.KeepSave = true;
+            dir = run.Dir;
+            run.UntilIslandReady();
+            OpenMenu(run);
+            // a new game looks as the game was made
+            Assert.Equal((SayiGosterimi.Harfler, 100, false), (ShortScaleString.Gosterim, MenuGeneralSettings.ArayuzOlcegi, MenuGeneralSettings.RenkKoru));
+            for (var i = 0; i < taps; i++) TapTile(run, tile);
+            Assert.Equal((expected, expected), Display(tile));
+        }
+        using var again = Run(dir: dir);
+        again.UntilIslandReady();
+        Assert.Equal((expected, expected), Display(tile));
+        var menu = OpenMenu(again);
+        again.Host.RunFrames(2);
+        if (tile == "notation") Assert.Equal(shown, menu._sayiOrnek!.Text);
+        else if (tile == "colourblind") Assert.Equal(expected == 1, menu._renkkoruObj!.GetChild(0).ActiveSelf);
+        else
+        {
+            Assert.Equal(shown, menu._olcekDeger!.Text);
+            Assert.Equal(expected > MenuGeneralSettings.OlcekEnAz, menu._olcekAz!.Interactable);
+            Assert.Equal(expected < MenuGeneralSettings.OlcekEnCok, menu._olcekCok!.Interactable);
+            // the stand panel takes the whole size, the HUD as far as its corners allow
+            again.Pages.A_PageKapat();
+            again.Host.RunSeconds(0.3f);
+            again.Panel.Ac(again.Stand(0));
+            again.Host.RunFrames(2);
+            Assert.Equal(expected / 100f, again.Panel.LayoutScale, 3);
+            var hud = again.World.FindFirstLive<ArayuzOlcekleyici>()!.Hedef!;
+            Assert.Equal(Math.Min(expected / 100f, SettingsPage.HudEnCok), hud.LayoutScale, 3);
+        }
     }
 
     [Theory]

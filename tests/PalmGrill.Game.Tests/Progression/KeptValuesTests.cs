@@ -168,9 +168,16 @@ public class KeptValuesTests : IClassFixture<MovedSaveFixture>
         s.SaveInt("ReviewTiklandi", 1);
         s.SaveInt("twitsirasi", 12);
         s.SaveInt("guidechestverildi", 1);
+        s.SaveInt("SayiGosterimi", 2);
+        s.SaveInt("ArayuzOlcegi", 120);
+        s.SaveBool("RenkKoruPalet", true);
+        s.SaveLong("IstatistikSatis", 1234);
+        s.SaveDouble("IstatistikKazanc", 5.5e9);
+        s.SaveDouble("IstatistikSure", 3600);
+        s.SaveInt("IstatistikAda", 3);
     }
 
-    public enum Fate { Kept, Dropped, Value, PlusCrystals, PlusNormal, PlusGolden, PlusFive, NextIsland, Now, HourBeforeNow }
+    public enum Fate { Kept, Dropped, Value, PlusCrystals, PlusNormal, PlusGolden, PlusFive, NextIsland, Now, HourBeforeNow, Grown, PlusOne }
 
     private static object[] Row(string key, Fate fate, object? value = null) => [key, fate, value!];
 
@@ -247,6 +254,13 @@ public class KeptValuesTests : IClassFixture<MovedSaveFixture>
             yield return Row(key, Fate.Kept);
         yield return Row("PrivacyPolicyAccepted", Fate.Value, true);
         yield return Row("guidechestverildi", Fate.Dropped);
+        // the display settings go along; the lifetime figures too, as they stood in memory (what the island's last
+        // minutes added included), with the island just finished counted
+        foreach (var key in new[] { "SayiGosterimi", "ArayuzOlcegi", "RenkKoruPalet" })
+            yield return Row(key, Fate.Kept);
+        foreach (var key in new[] { "IstatistikSatis", "IstatistikKazanc", "IstatistikSure" })
+            yield return Row(key, Fate.Grown);
+        yield return Row("IstatistikAda", Fate.PlusOne);
     }
 
     /// <summary>One key's stored kind and value, as text, for comparing saves.</summary>
@@ -299,6 +313,16 @@ public class KeptValuesTests : IClassFixture<MovedSaveFixture>
                 break;
             case Fate.HourBeforeNow:
                 Assert.Equal(_m.Now.AddHours(-1), next.LoadDate(key));
+                break;
+            case Fate.Grown:
+                Assert.Equal(old.TypeOf(key), next.TypeOf(key));
+                var (was, now) = old.TypeOf(key) == SaveValueType.Long
+                    ? (old.LoadLong(key, -1), next.LoadLong(key, -1))
+                    : (old.LoadDouble(key, -1), next.LoadDouble(key, -1));
+                Assert.True(was > 0 && now >= was, $"\"{key}\" went from {was} to {now} on the move");
+                break;
+            case Fate.PlusOne:
+                Assert.Equal(old.LoadInt(key) + 1, next.LoadInt(key, -1));
                 break;
         }
     }
