@@ -13,6 +13,7 @@ public static class MoneyLabel
 
     private static readonly Dictionary<(string Prefix, double Amount), string> Made = new();
     private static CultureInfo? _culture;
+    private static int _notation = -1;
 
     /// <summary>How many texts were made (not found ready): each is a little garbage, the only kind a running restaurant makes.</summary>
     public static long TextsMade { get; private set; }
@@ -28,11 +29,12 @@ public static class MoneyLabel
     public static string Of(string prefix, double amount)
     {
         var culture = CultureInfo.CurrentCulture;
-        // a change of language changes how numbers read
-        if (!ReferenceEquals(culture, _culture) || Made.Count >= Capacity)
+        // a change of language or of the chosen notation changes how numbers read
+        if (!ReferenceEquals(culture, _culture) || _notation != ShortScaleString.Surum || Made.Count >= Capacity)
         {
             Made.Clear();
             _culture = culture;
+            _notation = ShortScaleString.Surum;
         }
         if (!Made.TryGetValue((prefix, amount), out var text))
         {
@@ -47,6 +49,7 @@ public static class MoneyLabel
     {
         Made.Clear();
         _culture = null;
+        _notation = -1;
         TextsMade = 0;
     }
 }
