@@ -66,46 +66,20 @@ public static class HarbourBuilder
             Variant = index,
             Size = new Vector3(1.6f, 1.4f, 3.6f),
         });
-        var bubble = Child(world, o, "siparis", new Vector3(0, 3.3f, 0));
-        var bubbleLook = bubble.AddBehaviour(new Visual { Kind = "order" });
-        var b1 = Child(world, bubble, "balon1", Vector3.Zero);
-        var b2 = Child(world, bubble, "balon2", Vector3.Zero);
-        var n1 = Child(world, bubble, "sayilar1", Vector3.Zero);
-        var n2 = Child(world, bubble, "sayilar2", Vector3.Zero);
-        for (var i = 0; i < 4; i++) { Child(world, n1, "n" + (i + 1), Vector3.Zero); Child(world, n2, "n" + (i + 1), Vector3.Zero); }
-        var checker = Child(world, bubble, "checker", Vector3.Zero);
-        Child(world, checker, "a", Vector3.Zero);
-        Child(world, checker, "b", Vector3.Zero);
-        var money = Child(world, o, "para", new Vector3(0, 2.6f, 0));
-        var paidLook = money.AddBehaviour(new Visual { Kind = "payment" });
-        var anim = o.AddBehaviour(new Animator());
-        anim.AddState("karakterScale", 0.4f).AddState("YemekYe", 0.8f);
+        var parts = GuestParts.Build(world, o, 3.3f, 2.6f);
         // ships keep to the water; with no trigger body they never take the land's walking speeds
         var nav = o.AddBehaviour(new WalkAgent { Area = TerrainMask.Water });
         var person = o.AddBehaviour(new insan
         {
             CikisNoktasi = exits,
             _nav = nav,
-            _siparisim = bubble,
-            _paraEffect = money,
-            _anim = anim,
-            _paidLook = paidLook,
+            _siparisim = parts.Bubble,
+            _paraEffect = parts.Money,
+            _anim = parts.Anim,
+            _paidLook = parts.PaidLook,
         });
         o.AddBehaviour(new Gemi { _nav = nav, _insan = person, _look = look, Speed = d.Speed, Clearance = d.Clearance });
-        var ui = bubble.AddBehaviour(new insanUrunUi
-        {
-            _Urun1Balon = b1,
-            _Urun2Balon = b2,
-            _Urun1Sayilar = n1,
-            _Urun2Sayilar = n2,
-            _Urun2liChecker = checker,
-            _insan = person,
-            _look = bubbleLook,
-        });
-        person._urunui = ui;
-        bubble.SetActive(false);
-        money.SetActive(false);
-        o.SetActive(false);
+        parts.Attach(o, person);
     }
 
     /// <summary>The jet ski and its two runs ([startX, startZ, endX, endZ] each), hidden until its first run.</summary>
