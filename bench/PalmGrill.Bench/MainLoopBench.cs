@@ -1,15 +1,16 @@
-using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using PalmGrill.Engine.Hosting;
 using PalmGrill.Engine.Save;
 using PalmGrill.Engine.Scenes;
 using PalmGrill.Game.Core;
+using PalmGrill.Game.Sim;
 
 namespace PalmGrill.Bench;
 
 /// <summary>
-/// One headless frame: of an empty world, and of the biggest island in full swing (every order point open,
-/// ten employees, every stand bought with its counters set up, customers coming and going).
+/// One headless frame: of an empty world, and of a fully built island in full swing (every stand at its top level,
+/// every order point open, every employee hired, customers coming and going); and the 30-second save tick of
+/// that island, which writes the save file.
 /// </summary>
 [MemoryDiagnoser]
 public class MainLoopBench
@@ -18,6 +19,9 @@ public class MainLoopBench
     private HeadlessHost _host = null!;
     private string _dir = "";
 
+    [Params(1, 7, 14)]
+    public int Island { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
@@ -25,29 +29,12 @@ public class MainLoopBench
         _dir = Path.Combine(Path.GetTempPath(), "palmgrill-bench-" + Guid.NewGuid().ToString("N"));
         GameBootstrap.ResetStatics();
         _host = new HeadlessHost(seed: 7, frameRate: 60);
-        var s = new SaveStore(_dir);
-        GameSave.Store = s;
+        GameBootstrap.OpenSave(_host.World, new SaveStore(_dir));
         LoadingPage.DeviceLanguage = "en-US";
-        LoadingPage.SetData();
-        LoadingPage.BalikciDatailkDefa();
-        var t = IslandTemplates.Load("Bolumler/Bolum14")!;
-        s.SaveInt("BulundugumBolum", 14);
-        s.SaveDouble("Para", 1e30);
-        s.SaveInt("MusteriSayisi", t.OrderPoints.Count);
-        s.SaveInt("CalisanManagerSayisi", 10);
-        for (var n = 0; n < t.Stands.Count; n++)
-        {
-            var key = n.ToString(CultureInfo.InvariantCulture);
-            s.SaveBool("EklentiKuruldu" + key, true);
-            s.SaveInt("EklentiUpgradeSayisi" + key, 120);
-            s.SaveInt("EklentiMilestoneSayisi" + key, 4);
-            s.SaveInt("EklentiSiradakiMileStone" + key, 150);
-            for (var m = 1; m <= t.Stands[n].Counters.Count; m++) s.SaveInt("TezgahEklentiNo" + key + "Tezgah" + m.ToString(CultureInfo.InvariantCulture), 1);
-        }
-        for (var k = 0; k < 10; k++) s.SaveInt("CalisanAcik" + k.ToString(CultureInfo.InvariantCulture), 1);
+        if (!ShowcaseSave.Write(GameSave.Store, Island)) throw new InvalidOperationException($"island {Island} has no template");
         GameBootstrap.Start(_host.World);
-        _host.RunUntil(() => GameManager.Instance?.IslandReady == true, 20);
-        _host.RunSeconds(60); // customers arrive, employees settle into their rounds
+        if (!_host.RunUntil(() => GameManager.Instance?.IslandReady == true, 20)) throw new InvalidOperationException("the island never got ready");
+        _host.RunSeconds(240); // every pooled customer has come once, employees have settled into their rounds
     }
 
     [GlobalCleanup]
@@ -61,4 +48,8 @@ public class MainLoopBench
 
     [Benchmark]
     public void FullIslandFrame() => _host.Frame();
+
+    /// <summary>The save tick as a frame runs it: income, play counter, offline stamp, money and sales, one atomic write.</summary>
+    [Benchmark]
+    public void SaveTick() => GameManager.Instance!.SaveTick();
 }

@@ -26,6 +26,14 @@ public static class Program
         var width = new Option<int>("--width") { Description = "Window width in pixels", DefaultValueFactory = _ => 540 };
         var height = new Option<int>("--height") { Description = "Window height in pixels", DefaultValueFactory = _ => 960 };
         var script = new Option<string?>("--script") { Description = "Taps to play before the screenshot: 't:x,y;...' (see docs/PLAYING.md)" };
+        var frameTimes = new Option<string?>("--frame-times") { Description = "Write one line per frame to this file: ELAPSED_S WORK_MS INTERVAL_MS ALLOCATED_B (seconds since start, the frame's work, the time since the frame before, the bytes it allocated)" };
+        var quitAfter = new Option<float?>("--quit-after") { Description = "Close the window by itself after this many seconds from start (for timed runs, with --frame-times)" };
+        var showcase = new Option<int?>("--showcase") { Description = "Open this island fully built (every stand at its top level, every order point, every employee) in a throw-away data folder" };
+        showcase.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is { } n && (n < 1 || n > Game.Core.IslandTemplates.IslandCount))
+                r.AddError($"--showcase must be from 1 to {Game.Core.IslandTemplates.IslandCount} (got {n}).");
+        });
         var set = new Option<string[]>("--set")
         {
             Description = "A setting as KEY=VALUE, over settings.json and PALMGRILL_* variables (e.g. Cloud:Address=http://host:5287/PalmGrill/cloud); may be repeated",
@@ -42,6 +50,10 @@ public static class Program
         Range(width, MinWidth, MaxSide);
         Range(height, MinHeight, MaxSide);
         Range(after, 0f, 3600f);
+        quitAfter.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<float?>() is { } q && !(q > 0f && q <= 86400f)) r.AddError("--quit-after must be more than 0 and at most 86400 seconds.");
+        });
         DataDirValid(dataDir);
         lang.Validators.Add(r =>
         {
@@ -51,10 +63,13 @@ public static class Program
         });
 
         var root = new RootCommand("PalmGrill — an idle restaurant tycoon on fourteen islands");
-        foreach (var o in new Option[] { dataDir, lang, verbose, screenshot, after, width, height, script, set }) root.Options.Add(o);
+        foreach (var o in new Option[] { dataDir, lang, verbose, screenshot, after, width, height, script, frameTimes, quitAfter, showcase, set }) root.Options.Add(o);
         root.SetAction(r => WindowHost.Run(new WindowOptions
         {
-            DataDir = ResolveDataDir(r.GetValue(dataDir)),
+            // a showcase plays in a folder of its own, never over the player's save
+            DataDir = r.GetValue(showcase) is { } shown && r.GetValue(dataDir) == null
+                ? Path.Combine(Path.GetTempPath(), $"palmgrill-showcase-{shown}-{Environment.ProcessId}")
+                : ResolveDataDir(r.GetValue(dataDir)),
             Lang = r.GetValue(lang),
             Verbose = r.GetValue(verbose),
             Screenshot = r.GetValue(screenshot),
@@ -63,6 +78,9 @@ public static class Program
             Width = r.GetResult(width) is { Implicit: false } ? r.GetValue(width) : null,
             Height = r.GetResult(height) is { Implicit: false } ? r.GetValue(height) : null,
             Script = r.GetValue(script),
+            FrameTimes = r.GetValue(frameTimes),
+            Showcase = r.GetValue(showcase),
+            QuitAfter = r.GetValue(quitAfter),
             Settings = r.GetValue(set) ?? [],
         }, error));
 

@@ -403,25 +403,33 @@ public sealed class Canvas
     }
 
     /// <summary>Uploads the pixels as a mip-mapped, trilinear texture. Needs an open window.</summary>
-    public unsafe Texture2D ToTexture(Color? matte = null)
+    public Texture2D ToTexture(Color? matte = null) => Upload(ToRgba(matte), Width, Height);
+
+    /// <summary>RGBA bytes (from <see cref="ToRgba"/>) as a mipmapped texture; needs the window's GL context.</summary>
+    public static Texture2D Upload(byte[] bytes, int width, int height) => UploadImage(MipmappedImage(bytes, width, height));
+
+    /// <summary>
+    /// RGBA bytes as an image with its smaller levels made on the CPU, in raylib's memory: any thread may make one,
+    /// and its upload then needs no mipmap pass on the GPU (which a software renderer makes slow the first time).
+    /// </summary>
+    public static unsafe Image MipmappedImage(byte[] bytes, int width, int height)
     {
-        var bytes = ToRgba(matte);
-        Image image;
         fixed (byte* p = bytes)
         {
-            image = new Image
-            {
-                Data = p,
-                Width = Width,
-                Height = Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            return texture;
+            var view = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = Raylib.ImageCopy(view);
+            Raylib.ImageMipmaps(&image);
+            return image;
         }
+    }
+
+    /// <summary>Uploads an image from <see cref="MipmappedImage"/> (and frees it): on the window's thread.</summary>
+    public static Texture2D UploadImage(Image image)
+    {
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        return texture;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

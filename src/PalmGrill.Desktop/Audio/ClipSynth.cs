@@ -44,6 +44,26 @@ public static class ClipSynth
         return EffectRecipes.All.TryGetValue(path, out var recipe) ? new AudioClip(path, recipe(), SampleRate) : null;
     }
 
+    /// <summary>
+    /// Names every clip in the library at once; <see cref="PendingClips.Begin"/> makes their samples on background
+    /// threads and each clip comes out of <see cref="PendingClips.TakeReady"/> on the game's thread as it is done.
+    /// </summary>
+    public static PendingClips Name(AudioLibrary library)
+    {
+        var pending = new PendingClips();
+        var music = new AudioClip(MusicPath, SampleRate);
+        library.Add(music);
+        // the music first: the loading page starts it after half a second
+        pending.Add(music, () => MusicComposer.Compose(SampleRate));
+        foreach (var (path, recipe) in EffectRecipes.All)
+        {
+            var clip = new AudioClip(path, SampleRate);
+            library.Add(clip);
+            pending.Add(clip, recipe);
+        }
+        return pending;
+    }
+
     /// <summary>Builds everything and puts it into the game's clip library.</summary>
     public static void AddAll(AudioLibrary library)
     {

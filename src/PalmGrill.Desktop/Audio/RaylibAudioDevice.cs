@@ -17,6 +17,8 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     private readonly Dictionary<AudioSource, Voice> _voices = new();
     private readonly List<ClipData> _uploaded = new();
     private readonly List<AudioSource> _gone = new();
+    // sources asked to play a clip whose samples are still being made: they start when it is ready
+    private readonly List<AudioSource> _deferred = new();
     private bool _disposed;
 
     public RaylibAudioDevice()
@@ -38,8 +40,14 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         if (!IsReady || _disposed) return;
         // long clips are the music: streamed when looped, so not worth a decoded copy up front
-        foreach (var clip in clips)
-            if (clip.Length <= 30f) Upload(clip);
+        foreach (var clip in clips) Preload(clip);
+    }
+
+    /// <summary>Uploads one clip ahead of time (when it is ready and short enough to keep decoded).</summary>
+    public void Preload(AudioClip clip)
+    {
+        if (!IsReady || _disposed || !clip.IsReady) return;
+        if (clip.Length <= 30f) Upload(clip);
     }
 
     public void Play(AudioSource source)
@@ -47,6 +55,12 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         if (_silent != null) { _silent.Play(source); return; }
         var clip = source.Clip;
         if (clip == null || _disposed) return;
+        if (!clip.IsReady)
+        {
+            if (!_deferred.Contains(source)) _deferred.Add(source);
+            return;
+        }
+        _deferred.Remove(source);
         var voice = VoiceOf(source);
         voice.StopCurrent();
         if (source.Loop && voice.LoopFor(clip) is { } stream)
@@ -66,7 +80,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     public void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale)
     {
         if (_silent != null) { _silent.PlayOneShot(source, clip, volumeScale); return; }
-        if (_disposed) return;
+        if (_disposed || !clip.IsReady) return; // a sound still being made is left out, not played late
         var voice = VoiceOf(source);
         var alias = voice.AliasFor(clip, Upload(clip), oneShot: true);
         Raylib.SetSoundVolume(alias.Sound, Math.Clamp(VolumeOf(source) * volumeScale, 0f, 1f));
@@ -77,12 +91,14 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     public void Stop(AudioSource source)
     {
         if (_silent != null) { _silent.Stop(source); return; }
+        _deferred.Remove(source);
         if (_voices.TryGetValue(source, out var voice)) voice.StopAll();
     }
 
     public bool IsPlaying(AudioSource source)
     {
         if (_silent != null) return _silent.IsPlaying(source);
+        if (_deferred.Contains(source)) return true;
         return _voices.TryGetValue(source, out var voice) && voice.IsPlaying;
     }
 
@@ -90,6 +106,12 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         if (_silent != null) { _silent.Update(seconds); return; }
         if (_disposed) return;
+        for (var i = _deferred.Count - 1; i >= 0; i--)
+        {
+            var waiting = _deferred[i];
+            if (waiting.Object.IsDestroyed || waiting.Clip == null) _deferred.RemoveAt(i);
+            else if (waiting.Clip.IsReady) Play(waiting);
+        }
         foreach (var (source, voice) in _voices)
         {
             // a source that went with its object frees its voices

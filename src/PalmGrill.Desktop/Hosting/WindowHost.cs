@@ -20,6 +20,11 @@ public static class WindowHost
             error.WriteLine(why);
             return 2;
         }
+        if (o.Showcase != null && File.Exists(Path.Combine(o.DataDir, Engine.Save.SaveStore.DefaultFileName)))
+        {
+            error.WriteLine($"{o.DataDir} already holds a save; --showcase builds its island in a new or empty data folder.");
+            return 2;
+        }
         if (DataFolderCheck.Prepare(o.DataDir) is { } problem)
         {
             error.WriteLine(problem);
@@ -34,29 +39,42 @@ public static class WindowHost
         using var log = new FileLog(o.DataDir, o.Verbose);
         using var exit = new ExitGuard();
         Raylib.SetTraceLogLevel(o.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // what needs no window is made on other threads while the window opens: the font's glyphs, the icons, the sounds
+        JitWarmup.Begin(typeof(Renderer).Assembly, typeof(GameManager).Assembly, typeof(World).Assembly);
+        var fontWork = Task.Run(() => FontSet.Prepare());
+        var icons = Art.IconAtlas.Empty(160);
+        var firstIcons = Task.Run(() => icons.PaintFirst(LoadingPageIcons));
+        // no multisampling: the picture is drawn off screen, where the window's samples would never reach
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var settings = new Platform.DesktopSettings(o.DataDir, o.Settings);
         var (width, height) = WindowSize(o, settings);
         Raylib.InitWindow(width, height, "PalmGrill");
         Raylib.SetWindowMinSize(Program.MinWidth, Program.MinHeight);
-        Raylib.SetTargetFPS(60);
+        // the frames are paced here, not inside raylib's swap (see FramePacer)
+        Raylib.SetTargetFPS(0);
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        var fonts = FontSet.Load(out var failure);
+        var fonts = fontWork.Result.Upload(out var failure);
         if (fonts == null)
         {
             Raylib.CloseWindow();
             Console.Error.WriteLine(failure);
             return 2;
         }
-        var icons = Art.IconAtlas.Load(160);
         // a screenshot run is repeatable: fixed frames (below) and the same dice every time
         var random = o.Screenshot != null ? new GameRandom(1) : new GameRandom();
         var world = new World(new SystemClock(), random) { TextMeasurer = fonts, Network = new DesktopNetworkStatus() };
-        Audio.ClipSynth.AddAll(world.Clips);
-        var audio = new Audio.RaylibAudioDevice();
-        audio.Preload(world.Clips.All);
-        world.Audio = audio;
+        // the clips are named now and made once the first frame is up (see BeginBackgroundWork)
+        var clips = Audio.ClipSynth.Name(world.Clips);
+        firstIcons.Wait();
+        Audio.RaylibAudioDevice? audio = null;
+        if (o.Screenshot != null)
+        {
+            // a screenshot shows every icon from the first frame on
+            audio = BeginBackgroundWork(world, clips, icons);
+            icons.Finish();
+            clips.Finish(audio.Preload);
+        }
         using var forms = new Platform.HttpFormClient();
         var platform = new PlatformServices
         {
@@ -64,9 +82,10 @@ public static class WindowHost
             Settings = settings,
             Links = new Platform.BrowserLinks(settings),
             Clipboard = new Platform.RaylibClipboard(),
-            // a screenshot run is a tool's run of a few seconds: it leaves the player's reminders alone
-            Notifications = o.Screenshot == null ? new Platform.SystemdReminders(new Platform.ProcessRunner()) : new NoNotifications(),
+            // a screenshot or showcase run is a tool's run: it leaves the player's reminders alone
+            Notifications = o.Screenshot == null && o.Showcase == null ? new Platform.SystemdReminders(new Platform.ProcessRunner()) : new NoNotifications(),
         };
+        if (o.Showcase is { } island) GameSession.WriteShowcase(o.DataDir, island);
         GameSession.Start(world, o.DataDir, o.Lang, platform);
         var renderer = new Renderer(world, fonts, icons);
         var script = TapScript.Parse(o.Script);
@@ -74,16 +93,27 @@ public static class WindowHost
         var capture = new WindowCapture();
         world.Capture = capture;
 
+        using var frameLog = o.FrameTimes != null ? new FrameTimeLog(o.FrameTimes) : null;
+        var pacer = new FramePacer(60);
+        var display = new FrameDisplay();
         var focus = new WindowFocus();
         var cursor = MouseCursor.Default;
         var elapsed = 0f;
+        var shownFirst = false;
+        var playable = false;
         var fixedStep = o.Screenshot != null; // screenshots are reproducible: every frame is exactly 1/60 s
         while (!Raylib.WindowShouldClose() && !exit.QuitRequested)
         {
-            var dt = fixedStep ? 1f / 60f : MathF.Min(Raylib.GetFrameTime(), 0.25f);
+            pacer.BeginFrame();
+            // what the start-up threads have made comes in a little at a time, so no frame waits for all of it
+            if (audio == null && shownFirst) audio = BeginBackgroundWork(world, clips, icons);
+            if (!icons.Complete) icons.Pump(System.Diagnostics.Stopwatch.Frequency * 3 / 1000);
+            if (audio != null && !clips.Complete) clips.TakeReady(audio.Preload);
+            var dt = fixedStep ? 1f / 60f : MathF.Min(pacer.Delta, 0.25f);
             elapsed += dt;
             FeedInput(world, renderer, script, elapsed);
             focus.Update(world, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) display.Toggle(world);
             // full screen is the window's business, not the game's
             if (world.Input.WasActionPressed(InputAction.ToggleFullScreen))
             {
@@ -94,8 +124,26 @@ public static class WindowHost
             lock (exit.Gate) world.Step(dt);
             cursor = ShowCursor(world, cursor);
             renderer.Draw(elapsed);
+            GpuFinish.Now();
+            pacer.WaitToShow();
+            Renderer.Present();
+            pacer.Shown();
+            display.Report(pacer);
+            if (frameLog != null)
+            {
+                var at = FrameTimeLog.SinceStart(pacer.LastShown);
+                if (!shownFirst) frameLog.Mark("first-frame", at);
+                if (!playable && GameManager.Instance is { IslandReady: true })
+                {
+                    playable = true;
+                    frameLog.Mark("playable", at);
+                }
+                frameLog.Frame(at, Ms(pacer.Work), Ms(pacer.Interval));
+            }
+            shownFirst = true;
             capture.Flush(world, renderer);
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) shots.Take(renderer);
+            if (o.QuitAfter is { } quit && FrameTimeLog.SinceStart(pacer.LastShown) >= quit) break;
             if (o.Screenshot != null && elapsed >= o.ScreenshotAfter)
             {
                 Screenshots.Save(Path.GetFullPath(o.Screenshot));
@@ -106,12 +154,32 @@ public static class WindowHost
         exit.Shutdown();
         // GPU resources go while the window (and its GL context) still exists
         renderer.Dispose();
+        clips.Finish(static _ => { });
+        if (o.Showcase != null) GameSession.RemoveShowcase(o.DataDir);
         icons.Dispose();
         fonts.Dispose();
-        audio.Dispose();
+        audio?.Dispose();
         Raylib.CloseWindow();
         return 0;
     }
+
+    /// <summary>The icons of the loading page: painted while the window opens, so its first frame has them.</summary>
+    private static readonly string[] LoadingPageIcons = ["dish"];
+
+    /// <summary>
+    /// What the first frame can do without, started once it is shown: the sound device, the sounds (the music first:
+    /// the loading page starts it after half a second) and the icons, painted on the other cores.
+    /// </summary>
+    private static Audio.RaylibAudioDevice BeginBackgroundWork(World world, Audio.PendingClips clips, Art.IconAtlas icons)
+    {
+        clips.Begin();
+        icons.BeginPainting();
+        var audio = new Audio.RaylibAudioDevice();
+        world.Audio = audio;
+        return audio;
+    }
+
+    private static double Ms(long ticks) => ticks * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
 
     /// <summary>On Linux and the BSDs a window needs an X or Wayland display; without one the window library would crash.</summary>
     public static string? NoDisplay(Func<string, string?>? env = null)
@@ -174,6 +242,9 @@ public static class WindowHost
         (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Tab, Key.Tab),
     };
 
+    // the game keys down this frame (reused: input is read every frame)
+    private static readonly HashSet<Key> Held = new();
+
     private static void FeedInput(World world, Renderer renderer, TapScript script, float elapsed)
     {
         var input = world.Input;
@@ -196,7 +267,8 @@ public static class WindowHost
         if (wheel != 0) input.AddWheel(wheel);
         // a key tapped and let go within one frame still counts as a press (Escape closes a page with it)
         // two keys share a game key (both Ctrl keys): it is down while either is
-        var held = new HashSet<Key>();
+        var held = Held;
+        held.Clear();
         foreach (var (rk, gk) in Keys)
             if (Raylib.IsKeyDown(rk) || Raylib.IsKeyPressed(rk)) held.Add(gk);
         foreach (var (_, gk) in Keys) input.SetKey(gk, held.Contains(gk));

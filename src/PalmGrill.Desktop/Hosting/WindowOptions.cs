@@ -11,6 +11,12 @@ public sealed class WindowOptions
     public int? Width { get; init; }
     public int? Height { get; init; }
     public string? Script { get; init; }
+    /// <summary>Where to write one line of timings per frame (--frame-times); null writes none.</summary>
+    public string? FrameTimes { get; init; }
+    /// <summary>The island to show fully built in a throw-away data folder (--showcase); null plays the save.</summary>
+    public int? Showcase { get; init; }
+    /// <summary>Seconds after which the window closes by itself (--quit-after), for timed runs; null runs until closed.</summary>
+    public float? QuitAfter { get; init; }
     /// <summary>"--set KEY=VALUE" pairs.</summary>
     public IReadOnlyList<string> Settings { get; init; } = [];
 }

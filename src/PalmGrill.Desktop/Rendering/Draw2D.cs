@@ -61,17 +61,20 @@ public sealed class Draw2D
     }
 
     /// <summary>Draws a laid-out label: runs of text and inline icons (0 money, 1 crystal, 2 clock).</summary>
-    public void Layout(TextLayout layout, float alpha, Rgba? outline)
+    public void Layout(TextLayout layout, float alpha, Rgba? outline) => Layout(layout, alpha, outline, Vector2.Zero);
+
+    /// <summary>Draws a laid-out label moved by <paramref name="offset"/> virtual pixels.</summary>
+    public void Layout(TextLayout layout, float alpha, Rgba? outline, Vector2 offset)
     {
         foreach (var run in layout.Runs)
         {
             if (run.IsSprite)
             {
                 var s = run.FontSize * 1.05f;
-                Icon(SpriteIcon(run.Sprite), new Vector2(run.X + s / 2, run.Y + run.FontSize * 0.62f), s, alpha);
+                Icon(SpriteIcon(run.Sprite), new Vector2(offset.X + run.X + s / 2, offset.Y + run.Y + run.FontSize * 0.62f), s, alpha);
                 continue;
             }
-            var at = new Vector2(run.X * Scale, run.Y * Scale);
+            var at = new Vector2((offset.X + run.X) * Scale, (offset.Y + run.Y) * Scale);
             var size = run.FontSize * Scale;
             if (outline is { } o)
             {
@@ -98,9 +101,30 @@ public sealed class Draw2D
     };
 
     /// <summary>A one-off label (world labels, bubbles) laid out with the real font.</summary>
+    /// <remarks>
+    /// Its layout is kept while it is drawn frame after frame (a label that moves keeps it: it is laid out in a box
+    /// at the origin and moved), so drawing the same labels again makes no garbage.
+    /// </remarks>
     public void Text(string text, RectF box, float size, Rgba color, bool bold, Rgba? outline, float alpha = 1f, TextAlign align = TextAlign.Center)
     {
-        var layout = TextLayout.Build(text, box, size, size * 0.6f, TextFit.Shrink, align, TextAlign.Center, bold, color, Fonts);
-        Layout(layout, alpha, outline);
+        var key = new TextKey(text, box.Width, box.Height, size, bold, color, align);
+        if (!_layouts.TryGetValue(key, out var layout))
+        {
+            if (!_lastFrameLayouts.Remove(key, out layout))
+                layout = TextLayout.Build(text, new RectF(0, 0, box.Width, box.Height), size, size * 0.6f, TextFit.Shrink, align, TextAlign.Center, bold, color, Fonts);
+            _layouts[key] = layout;
+        }
+        Layout(layout, alpha, outline, new Vector2(box.X, box.Y));
+    }
+
+    // the one-off labels' layouts of this frame and of the one before; one not drawn for a whole frame is let go
+    private Dictionary<TextKey, TextLayout> _layouts = new();
+    private Dictionary<TextKey, TextLayout> _lastFrameLayouts = new();
+
+    /// <summary>Called at the start of each frame.</summary>
+    public void NewFrame()
+    {
+        (_lastFrameLayouts, _layouts) = (_layouts, _lastFrameLayouts);
+        _layouts.Clear();
     }
 }

@@ -26,17 +26,91 @@ public sealed class FontSet : ITextMeasurer, IDisposable
     }
 
     /// <summary>Loads the system font; null with a message naming what to install when there is none.</summary>
-    public static unsafe FontSet? Load(out string? failure)
+    public static FontSet? Load(out string? failure) => Prepare().Upload(out failure);
+
+    /// <summary>
+    /// The half of loading that needs no window: finding the font, reading it and drawing every glyph into an atlas
+    /// image, the regular and the bold face side by side. Runs on any thread; <see cref="Prepared.Upload"/> finishes on
+    /// the window's.
+    /// </summary>
+    public static Prepared Prepare(int size = BaseSize)
     {
         var found = FontLocator.Find();
-        if (!found.Found) { failure = found.Failure; return null; }
-        failure = null;
+        if (!found.Found) return new Prepared(found.Failure, null, null, null);
         var glyphs = GlyphSet.ForGame();
-        var regular = LoadOne(found.Path!, glyphs);
         var boldPath = BoldSibling(found.Path!);
-        var bold = boldPath != null ? LoadOne(boldPath, glyphs) : regular;
-        return new FontSet(regular, bold, found.Path!);
+        var bold = boldPath != null ? Task.Run(() => Atlas.Draw(boldPath, glyphs, size)) : null;
+        var regular = Atlas.Draw(found.Path!, glyphs, size);
+        return new Prepared(null, found.Path, regular, bold?.Result);
     }
+
+    /// <summary>A font found and drawn, waiting for its upload (or the reason there is none).</summary>
+    public sealed class Prepared(string? failure, string? path, Atlas? regular, Atlas? bold)
+    {
+        /// <summary>Uploads the atlases as textures: needs the window. Null with the reason when there was no font.</summary>
+        public FontSet? Upload(out string? failure1)
+        {
+            failure1 = failure;
+            if (regular == null || path == null) return null;
+            var r = regular.Upload();
+            var b = bold != null ? bold.Upload() : r;
+            return new FontSet(r, b, path);
+        }
+    }
+
+    /// <summary>One face's glyphs drawn into an atlas image (native memory, handed to the font on upload).</summary>
+    public sealed unsafe class Atlas
+    {
+        private GlyphInfo* _glyphs;
+        private Rectangle* _recs;
+        private Image _image;
+        private readonly int _count, _size;
+
+        private Atlas(GlyphInfo* glyphs, Rectangle* recs, Image image, int count, int size)
+        {
+            _glyphs = glyphs;
+            _recs = recs;
+            _image = image;
+            _count = count;
+            _size = size;
+        }
+
+        public static Atlas Draw(string path, int[] codepoints, int size)
+        {
+            var bytes = File.ReadAllBytes(path);
+            GlyphInfo* glyphs;
+            fixed (byte* data = bytes)
+            fixed (int* cps = codepoints)
+                glyphs = Raylib.LoadFontData(data, bytes.Length, size, cps, codepoints.Length, FontType.Default);
+            Rectangle* recs = null;
+            // the same padding raylib's own loader gives, so glyphs draw exactly as before
+            var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+            // the smaller levels here, off the window's thread (see Canvas.MipmappedImage)
+            Raylib.ImageMipmaps(&image);
+            return new Atlas(glyphs, recs, image, codepoints.Length, size);
+        }
+
+        public Font Upload()
+        {
+            var font = new Font
+            {
+                BaseSize = _size,
+                GlyphCount = _count,
+                GlyphPadding = GlyphPadding,
+                Texture = Raylib.LoadTextureFromImage(_image),
+                Recs = _recs,
+                Glyphs = _glyphs,
+            };
+            Raylib.UnloadImage(_image);
+            _image = default;
+            _glyphs = null;
+            _recs = null;
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+            return font;
+        }
+    }
+
+    private const int GlyphPadding = 4;
 
     private static string? BoldSibling(string path)
     {
@@ -51,21 +125,16 @@ public sealed class FontSet : ITextMeasurer, IDisposable
         return null;
     }
 
-    private static unsafe Font LoadOne(string path, int[] glyphs)
+    /// <remarks>Laying out a label measures many pieces of it: they go to raylib as UTF-8 on the stack, not as new strings.</remarks>
+    public unsafe float Width(ReadOnlySpan<char> text, float fontSize, bool bold)
     {
-        Font font;
-        fixed (int* cps = glyphs)
-        {
-            using var name = path.ToUtf8Buffer();
-            font = Raylib.LoadFontEx(name.AsPointer(), BaseSize, cps, glyphs.Length);
-        }
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return font;
+        var font = bold ? Bold : Regular;
+        if (text.Length > 256) return Raylib.MeasureTextEx(font, text.ToString(), fontSize, Spacing).X;
+        Span<byte> utf8 = stackalloc byte[text.Length * 3 + 1];
+        var n = System.Text.Encoding.UTF8.GetBytes(text, utf8);
+        utf8[n] = 0;
+        fixed (byte* p = utf8) return Raylib.MeasureTextEx(font, (sbyte*)p, fontSize, Spacing).X;
     }
-
-    public float Width(ReadOnlySpan<char> text, float fontSize, bool bold) =>
-        Raylib.MeasureTextEx(bold ? Bold : Regular, text.ToString(), fontSize, Spacing).X;
 
     public float LineHeight(float fontSize) => fontSize * 1.18f;
 

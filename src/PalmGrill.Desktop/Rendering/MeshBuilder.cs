@@ -114,6 +114,23 @@ public sealed class MeshBuilder
             }
     }
 
+    /// <summary>A copy of the triangles so far, to be merged into other meshes later (see <see cref="Append"/>).</summary>
+    internal PartShape Snapshot() => new([.. _pos], [.. _col]);
+
+    /// <summary>Adds a part's triangles moved by <paramref name="m"/>, their colours (and so their shading) as they were.</summary>
+    internal void Append(PartShape part, Matrix4x4 m)
+    {
+        var pos = part.Positions;
+        var col = part.Colors;
+        _pos.EnsureCapacity(_pos.Count + pos.Length);
+        _col.EnsureCapacity(_col.Count + col.Length);
+        for (var i = 0; i < pos.Length; i++)
+        {
+            _pos.Add(Vector3.Transform(pos[i], m));
+            _col.Add(col[i]);
+        }
+    }
+
     /// <summary>Uploads the triangles as a mesh (the builder can be reused afterwards).</summary>
     public unsafe Mesh Upload()
     {

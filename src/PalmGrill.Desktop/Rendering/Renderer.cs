@@ -6,8 +6,9 @@ using Raylib_cs;
 namespace PalmGrill.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame: the world and the interface into a render target the size of the letterboxed portrait
-/// area, then that target onto the window. Keeps the mapping from window pixels to the virtual screen.
+/// Draws a frame: the world and the interface straight into the window when the portrait area fills it, else
+/// into a render target the size of the letterboxed area and that target onto the window. Keeps the mapping
+/// from window pixels to the virtual screen.
 /// </summary>
 public sealed class Renderer : IDisposable
 {
@@ -36,6 +37,9 @@ public sealed class Renderer : IDisposable
         return new Vector2((window.X - v.X) / v.Width * ScreenInfo.ReferenceWidth, (window.Y - v.Y) / v.Height * ScreenInfo.ReferenceHeight);
     }
 
+    /// <summary>Whether the portrait area is the whole window: the frame is then drawn without a render target.</summary>
+    private bool _direct;
+
     private void Layout()
     {
         var w = Raylib.GetScreenWidth();
@@ -44,6 +48,13 @@ public sealed class Renderer : IDisposable
         var vw = MathF.Floor(ScreenInfo.ReferenceWidth * s);
         var vh = MathF.Floor(ScreenInfo.ReferenceHeight * s);
         Viewport = new Rectangle(MathF.Floor((w - vw) / 2), MathF.Floor((h - vh) / 2), vw, vh);
+        // the window is the portrait area (as it opens): a copy through a target would only cost a full-screen pass
+        _direct = (int)vw == w && (int)vh == h && Raylib.GetRenderWidth() == w && Raylib.GetRenderHeight() == h;
+        if (_direct)
+        {
+            _d.Scale = w / ScreenInfo.ReferenceWidth;
+            return;
+        }
         if ((int)vw != _tw || (int)vh != _th)
         {
             if (_tw > 0) Raylib.UnloadRenderTexture(_target);
@@ -55,23 +66,38 @@ public sealed class Renderer : IDisposable
         _d.Scale = _tw / ScreenInfo.ReferenceWidth;
     }
 
+    /// <summary>Draws the frame; <see cref="Present"/> shows it.</summary>
     public void Draw(float time)
     {
         Layout();
+        _d.NewFrame();
+        if (_direct)
+        {
+            Raylib.BeginDrawing();
+            Paint(time);
+            return;
+        }
         Raylib.BeginTextureMode(_target);
-        Raylib.ClearBackground(new Color(43, 184, 201, 255));
-        var cam = _world.Pointer.MainCamera;
-        if (cam != null) _worldPainter.Paint(_world, cam, time);
-        _uiPainter.Paint(_world);
-        if (cam != null) _worldPainter.PaintFlights(cam);
+        Paint(time);
         Raylib.EndTextureMode();
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Color(18, 40, 56, 255));
         var src = new Rectangle(0, 0, _tw, -_th);
         Raylib.DrawTexturePro(_target.Texture, src, Viewport, Vector2.Zero, 0, Color.White);
-        Raylib.EndDrawing();
     }
+
+    private void Paint(float time)
+    {
+        Raylib.ClearBackground(new Color(43, 184, 201, 255));
+        var cam = _world.Pointer.MainCamera;
+        if (cam != null) _worldPainter.Paint(_world, cam, time);
+        _uiPainter.Paint(_world);
+        if (cam != null) _worldPainter.PaintFlights(cam);
+    }
+
+    /// <summary>Shows the frame <see cref="Draw"/> made: the swap, then the window's events are read.</summary>
+    public static void Present() => Raylib.EndDrawing();
 
     /// <summary>Renders the world through a camera into an off-screen image and saves it as PNG.</summary>
     public void RenderCameraToFile(OrthoCamera cam, int width, int height, string path)

@@ -14,8 +14,8 @@ public sealed partial class WorldPainter
         var bob = 0.06f * MathF.Sin(time * 1.8f + phase);
         var roll = 0.035f * MathF.Sin(time * 1.3f + phase);
         var m = Lift(Matrix4x4.CreateRotationZ(roll) * o.WorldMatrix, _seaLevel + 0.12f + bob);
-        var variant = v.Variant % 5;
-        DrawPart("ship" + v.Color.ToHex() + v.Accent.ToHex() + variant, b => VesselMeshes.Ship(b, Matrix4x4.Identity, C(v.Color), C(v.Accent), variant), m);
+        DrawPart(new PartKey("ship", v.Color, v.Accent, v.Variant % 5), v,
+            static (b, v) => VesselMeshes.Ship(b, Matrix4x4.Identity, C(v.Color), C(v.Accent), v.Variant % 5), m);
         if (v.Motion == VisualMotion.Walk) Wake(o.WorldMatrix, time, 0.6f, -1.8f, 1.0f, phase);
         else Ripple(o.Position, time, 1.2f, phase);
     }
@@ -28,7 +28,7 @@ public sealed partial class WorldPainter
         // the nose lifts a little at speed
         var pitch = moving ? -0.1f + 0.03f * MathF.Sin(time * 7f) : 0f;
         var m = Lift(Matrix4x4.CreateRotationX(pitch) * o.WorldMatrix, _seaLevel + 0.12f + bob);
-        DrawPart("jetski" + v.Color.ToHex(), b => VesselMeshes.JetSki(b, Matrix4x4.Identity, C(v.Color)), m);
+        DrawPart(new PartKey("jetski", v.Color), v, static (b, v) => VesselMeshes.JetSki(b, Matrix4x4.Identity, C(v.Color)), m);
         if (moving) Wake(o.WorldMatrix, time, 0.25f, -0.85f, 1.6f, 0);
     }
 
@@ -38,7 +38,7 @@ public sealed partial class WorldPainter
         var y = _seaLevel + 0.04f;
         Vector3 W(float x, float z) { var p = Vector3.Transform(new Vector3(x, 0, z), world); return new Vector3(p.X, y, p.Z); }
         var foam = new Color(255, 255, 255, 190);
-        foreach (var s in new[] { -1f, 1f })
+        for (var s = -1f; s <= 1f; s += 2f)
         {
             Raylib.DrawLine3D(W(s * halfWidth, stern), W(s * (halfWidth + 1.1f), stern - 2.8f), foam);
             Raylib.DrawLine3D(W(s * halfWidth * 0.6f, stern + 0.3f), W(s * (halfWidth * 0.6f + 0.7f), stern - 1.6f), new Color(255, 255, 255, 120));

@@ -24,7 +24,7 @@ public sealed partial class WorldPainter
 
     // the manager's outfit last drawn and the key of its cached mesh
     private IReadOnlyList<string>? _managerWorn;
-    private string _managerKey = "manager";
+    private string _managerKey = "";
 
     private static Matrix4x4 Lift(Matrix4x4 m, float y) => m * Matrix4x4.CreateTranslation(0, y, 0);
 
@@ -39,11 +39,15 @@ public sealed partial class WorldPainter
             case "stand":
             {
                 var bounce = 1f + 0.08f * MathF.Sin(v.Bounce * MathF.PI);
-                DrawPart("stand" + v.Color.ToHex(), b => PropMeshes.Stand(b, Matrix4x4.Identity, C(v.Color)), Squash(m, 1f / bounce * 1.02f, bounce));
+                var key = new PartKey("stand", v.Color);
+                var at = Squash(m, 1f / bounce * 1.02f, bounce);
+                // a stand at rest stands still; one bouncing after a tap is drawn on its own until it settles
+                if (v.Bounce == 0) StillPart(key, v, BuildStand, at);
+                else DrawPart(key, v, BuildStand, at);
                 return;
             }
             case "forsale":
-                DrawPart("forsale", b =>
+                StillPart(new PartKey("forsale"), v, static (b, _) =>
                 {
                     b.Box(Matrix4x4.Identity, new Vector3(0, 0.04f, 0), new Vector3(2.3f, 0.08f, 1.3f), new Color(230, 205, 160, 255));
                     b.Box(Matrix4x4.Identity, new Vector3(0, 0.6f, 0.2f), new Vector3(0.09f, 1.2f, 0.09f), Palette3D.WoodDark);
@@ -51,26 +55,26 @@ public sealed partial class WorldPainter
                 }, m);
                 return;
             case "counter":
-                DrawPart("counter" + v.Color.ToHex(), b => PropMeshes.Counter(b, Matrix4x4.Identity, C(v.Color)), m);
+                StillPart(new PartKey("counter", v.Color), v, static (b, v) => PropMeshes.Counter(b, Matrix4x4.Identity, C(v.Color)), m);
                 return;
             case "machine":
             {
                 var jiggle = v.Busy ? 1f + 0.06f * MathF.Sin(time * 18f) : 1f;
-                DrawPart("machine" + v.Color.ToHex(), b => PropMeshes.Machine(b, Matrix4x4.Identity, C(v.Color)), Squash(m, 1f, jiggle));
+                DrawPart(new PartKey("machine", v.Color), v, static (b, v) => PropMeshes.Machine(b, Matrix4x4.Identity, C(v.Color)), Squash(m, 1f, jiggle));
                 return;
             }
             case "placeholder":
-                DrawPart("placeholder", b => b.Box(Matrix4x4.Identity, new Vector3(0, 0.03f, 0), new Vector3(1.1f, 0.06f, 0.9f), new Color(255, 255, 255, 255)), m);
+                StillPart(new PartKey("placeholder"), v, static (b, _) => b.Box(Matrix4x4.Identity, new Vector3(0, 0.03f, 0), new Vector3(1.1f, 0.06f, 0.9f), new Color(255, 255, 255, 255)), m);
                 return;
             case "desk":
-                DrawPart("desk", b => PropMeshes.Desk(b, Matrix4x4.Identity), m);
+                StillPart(new PartKey("desk"), v, static (b, _) => PropMeshes.Desk(b, Matrix4x4.Identity), m);
                 return;
             case "tipjar":
-                DrawPart("jar", b => PropMeshes.Jar(b, Matrix4x4.Identity), m);
+                StillPart(new PartKey("jar"), v, static (b, _) => PropMeshes.Jar(b, Matrix4x4.Identity), m);
                 if (v.EffectAge("collect", _now) < FlightsEnd && v.Target != null) _flights.Add(v);
                 return;
             case "coins":
-                DrawPart("coins", b => PropMeshes.Coins(b, Matrix4x4.Identity), m);
+                StillPart(new PartKey("coins"), v, static (b, _) => PropMeshes.Coins(b, Matrix4x4.Identity), m);
                 return;
             case "customer":
                 DrawCustomer(v, time);
@@ -86,7 +90,7 @@ public sealed partial class WorldPainter
                 DrawJetSki(v, time);
                 return;
             case "hire":
-                DrawPart("hire", b => PropMeshes.Person(b, Matrix4x4.Identity, new Color(200, 210, 225, 255), new Color(170, 180, 195, 255), new Color(215, 222, 232, 255), true), m);
+                StillPart(new PartKey("hire"), v, static (b, _) => PropMeshes.Person(b, Matrix4x4.Identity, new Color(200, 210, 225, 255), new Color(170, 180, 195, 255), new Color(215, 222, 232, 255), true), m);
                 return;
             case "dishicon" or "affordable" or "coinburst" or "sparkle" or "perfect" or "order" or "payment":
                 // nothing in the world itself: only the overlays (WorldOverlays) show these
@@ -94,10 +98,12 @@ public sealed partial class WorldPainter
             default:
                 // a prop that is not baked into the island: cache its shape once, draw it where it stands
                 if (PropMeshes.Knows(v.Kind))
-                    DrawPart("prop" + v.Kind + v.Variant + v.Color.ToHex(), b => PropMeshes.Add(b, v.Kind, Matrix4x4.Identity, v.Color, v.Variant), m);
+                    StillPart(new PartKey(v.Kind, v.Color, default, v.Variant, "prop"), v, static (b, v) => PropMeshes.Add(b, v.Kind, Matrix4x4.Identity, v.Color, v.Variant), m);
                 return;
         }
     }
+
+    private static readonly Action<MeshBuilder, Visual> BuildStand = static (b, v) => PropMeshes.Stand(b, Matrix4x4.Identity, C(v.Color));
 
     private void DrawCustomer(Visual v, float time)
     {
@@ -114,7 +120,8 @@ public sealed partial class WorldPainter
         }
         else m = Lift(m, -0.95f + 0.05f * MathF.Sin(time * 3 + v.Variant));
         var variant = v.Variant;
-        DrawPart("customer" + variant, b => PropMeshes.Person(b, Matrix4x4.Identity, C(v.Color), Hair[variant % Hair.Length], Skins[variant % Skins.Length], false), m);
+        DrawPart(new PartKey("customer", Variant: variant), v,
+            static (b, v) => PropMeshes.Person(b, Matrix4x4.Identity, C(v.Color), Hair[v.Variant % Hair.Length], Skins[v.Variant % Skins.Length], false), m);
         if (onLand) return;
         var pos = o.Position;
         var ripple = (time * 0.8f + variant * 0.3f) % 1f;
@@ -129,22 +136,26 @@ public sealed partial class WorldPainter
         if (v.Motion == VisualMotion.Walk) m = Lift(m, MathF.Abs(MathF.Sin(time * 11f + v.Variant)) * 0.1f);
         else if (v.Motion == VisualMotion.Rest) m = Squash(m, 1f, 1f + 0.025f * MathF.Sin(time * 2f));
         var manager = v.Kind == "manager";
-        var hair = Hair[(v.Variant + 2) % Hair.Length];
-        var skin = Skins[v.Variant % Skins.Length];
         if (manager && v.Worn.Count > 0)
         {
             // the manager in his worn pieces: one cached mesh per outfit, its key made only when the outfit changes
             if (!ReferenceEquals(_managerWorn, v.Worn))
             {
                 _managerWorn = v.Worn;
-                _managerKey = "manager|" + string.Join('|', v.Worn);
+                _managerKey = string.Join('|', v.Worn);
             }
-            var worn = v.Worn;
-            DrawPart(_managerKey, b => OutfitMeshes.DressedManager(b, Matrix4x4.Identity, worn, hair, skin), m);
+            DrawPart(new PartKey("manager", Variant: v.Variant, Extra: _managerKey), v,
+                static (b, v) => OutfitMeshes.DressedManager(b, Matrix4x4.Identity, v.Worn, HairOf(v), SkinOf(v)), m);
         }
+        else if (manager)
+            DrawPart(new PartKey("manager"), v, static (b, v) => PropMeshes.Person(b, Matrix4x4.Identity,
+                Palette3D.White, HairOf(v), SkinOf(v), true, new Color(230, 70, 60, 255)), m);
         else
-            DrawPart(manager ? "manager" : "employee" + v.Variant % 3, b => PropMeshes.Person(b, Matrix4x4.Identity,
-                Palette3D.White, hair, skin, true,
-                manager ? new Color(230, 70, 60, 255) : new Color(66, 133, 220, 255)), m);
+            DrawPart(new PartKey("employee", Variant: v.Variant % 3), v, static (b, v) => PropMeshes.Person(b, Matrix4x4.Identity,
+                Palette3D.White, HairOf(v), SkinOf(v), true, new Color(66, 133, 220, 255)), m);
     }
+
+    private static Color HairOf(Visual v) => Hair[(v.Variant + 2) % Hair.Length];
+
+    private static Color SkinOf(Visual v) => Skins[v.Variant % Skins.Length];
 }

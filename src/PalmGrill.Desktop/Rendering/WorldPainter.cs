@@ -21,7 +21,7 @@ public sealed partial class WorldPainter : IDisposable
     private Mesh _static;
     private bool _hasStatic;
     private (IslandShape? Shape, int Props, int Version) _staticKey;
-    private readonly Dictionary<string, Mesh> _parts = new();
+    private readonly Dictionary<PartKey, CachedPart> _parts = new();
     private readonly List<Visual> _visuals = new();
     private readonly WorldOverlays _overlays = new();
     private readonly List<OverlayBlock> _drawOrder = new();
@@ -85,8 +85,10 @@ public sealed partial class WorldPainter : IDisposable
         if (_hasStatic) Raylib.DrawMesh(_static, Mat, Matrix4x4.Identity);
         DrawFoam(time);
         DrawGlints(time, cam.Object.Position + cam.Forward * (cam.Object.Position.Y / MathF.Max(0.1f, -cam.Forward.Y)));
+        _still.Clear();
         foreach (var v in _visuals)
             if (!v.Static) DrawVisual(v, time);
+        DrawStill();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
 
@@ -182,25 +184,79 @@ public sealed partial class WorldPainter : IDisposable
         return c / pts.Count;
     }
 
-    private Mesh Part(string key, Action<MeshBuilder> build)
+    /// <summary>The part <paramref name="key"/> names, built from <paramref name="v"/> the first time it is asked for.</summary>
+    /// <remarks>
+    /// The builders are static lambdas, given the look they build from, so asking makes no garbage. Its triangles
+    /// are kept on the CPU only once it is to be merged (<paramref name="merged"/>): a part that only moves keeps none.
+    /// </remarks>
+    private CachedPart Part(in PartKey key, Visual v, Action<MeshBuilder, Visual> build, bool merged)
     {
-        if (_parts.TryGetValue(key, out var mesh)) return mesh;
+        if (_parts.TryGetValue(key, out var part) && (!merged || part.Shape != null)) return part;
         _builder.Clear();
-        build(_builder);
-        mesh = _builder.Upload();
-        _parts[key] = mesh;
-        return mesh;
+        build(_builder, v);
+        if (part != null)
+        {
+            part.Shape = _builder.Snapshot();
+            return part;
+        }
+        part = new CachedPart(_builder.Upload()) { Shape = merged ? _builder.Snapshot() : null };
+        _parts[key] = part;
+        return part;
     }
 
-    private void DrawPart(string key, Action<MeshBuilder> build, Matrix4x4 world) =>
-        Raylib.DrawMesh(Part(key, build), Mat, Matrix4x4.Transpose(world));
+    /// <summary>A part that moves: drawn on its own.</summary>
+    private void DrawPart(in PartKey key, Visual v, Action<MeshBuilder, Visual> build, Matrix4x4 world) =>
+        Raylib.DrawMesh(Part(key, v, build, merged: false).Mesh, Mat, Matrix4x4.Transpose(world));
+
+    /// <summary>A part that stands still: merged with the others standing still (see <see cref="DrawStill"/>).</summary>
+    private void StillPart(in PartKey key, Visual v, Action<MeshBuilder, Visual> build, Matrix4x4 world) =>
+        _still.Add((Part(key, v, build, merged: true), world));
+
+    // the parts standing still this frame and those merged into the still mesh
+    private readonly List<(CachedPart Part, Matrix4x4 World)> _still = new();
+    private readonly List<(CachedPart Part, Matrix4x4 World)> _merged = new();
+    private readonly MeshBuilder _stillBuilder = new();
+    private Mesh _stillMesh;
+    private bool _hasStillMesh;
+
+    /// <summary>
+    /// Counters, desks, jars, idle stands and loose props in one draw: merged into one mesh again only when one of
+    /// them is added, goes, moves or changes its look (a stand bought, a bounce begun or ended).
+    /// </summary>
+    private void DrawStill()
+    {
+        if (!SameAsMerged())
+        {
+            _merged.Clear();
+            _merged.AddRange(_still);
+            if (_hasStillMesh) { Raylib.UnloadMesh(_stillMesh); _hasStillMesh = false; }
+            _stillBuilder.Clear();
+            foreach (var (part, world) in _still) _stillBuilder.Append(part.Shape!, world);
+            if (!_stillBuilder.IsEmpty)
+            {
+                _stillMesh = _stillBuilder.Upload();
+                _hasStillMesh = true;
+            }
+        }
+        if (_hasStillMesh) Raylib.DrawMesh(_stillMesh, Mat, Matrix4x4.Identity);
+    }
+
+    private bool SameAsMerged()
+    {
+        if (_still.Count != _merged.Count) return false;
+        for (var i = 0; i < _still.Count; i++)
+            if (!ReferenceEquals(_still[i].Part, _merged[i].Part) || _still[i].World != _merged[i].World) return false;
+        return true;
+    }
 
     private static Color C(Rgba c) => new(c.R, c.G, c.B, c.A);
 
     public void Dispose()
     {
-        foreach (var m in _parts.Values) Raylib.UnloadMesh(m);
+        foreach (var p in _parts.Values) Raylib.UnloadMesh(p.Mesh);
         _parts.Clear();
+        if (_hasStillMesh) Raylib.UnloadMesh(_stillMesh);
+        _hasStillMesh = false;
         if (_hasStatic) Raylib.UnloadMesh(_static);
         _hasStatic = false;
     }

@@ -64,9 +64,19 @@ public sealed class Animator : Behaviour
         StateFinished?.Invoke(finished);
     }
 
+    // the same few state names are played over and over: each is cut once (per thread: each world has its own)
+    [ThreadStatic] private static Dictionary<string, string>? _shortNames;
+
     private static string Short(string name)
     {
         var dot = name.LastIndexOf('.');
-        return dot >= 0 ? name[(dot + 1)..] : name;
+        if (dot < 0) return name;
+        var known = _shortNames ??= new Dictionary<string, string>(StringComparer.Ordinal);
+        if (!known.TryGetValue(name, out var cut))
+        {
+            cut = name[(dot + 1)..];
+            if (known.Count < 256) known[name] = cut;
+        }
+        return cut;
     }
 }

@@ -27,8 +27,9 @@ public sealed class PathFinder
     private int _search;
 
     // A few masks are in use at once (staff on land, customers on land and water); their tables are
-    // rebuilt lazily after each rescan.
-    private readonly MaskTable?[] _tables = new MaskTable?[4];
+    // made with the finder (a first walk on a new mask must not make garbage mid-game) and rebuilt lazily
+    // after each rescan.
+    private readonly MaskTable[] _tables = new MaskTable[4];
     private readonly int[] _offset = new int[8];
     private int _tableNext;
 
@@ -38,6 +39,7 @@ public sealed class PathFinder
         Grid = grid;
         int n = grid.CellCount;
         _nodes = new Node[n];
+        for (var i = 0; i < _tables.Length; i++) _tables[i] = new MaskTable(n);
         _open = new NodeHeap(n);
         _raw = new int[n];
         _px = new float[n + 4];
@@ -114,13 +116,13 @@ public sealed class PathFinder
         MaskTable? stale = null;
         foreach (var t in _tables)
         {
-            if (t == null || t.Mask != mask) continue;
+            if (t.Mask != mask) continue;
             if (t.Version == version) return t;
             stale = t;
         }
         if (stale == null)
         {
-            stale = _tables[_tableNext] ??= new MaskTable(Grid.CellCount);
+            stale = _tables[_tableNext];
             _tableNext = (_tableNext + 1) % _tables.Length;
         }
         stale.Build(Grid, mask, _raw);

@@ -49,13 +49,26 @@ public sealed class TriggerSystem
         }
     }
 
-    private static void Notify(BoxCollider trigger, TriggerBody body, bool enter)
+    private void Notify(BoxCollider trigger, TriggerBody body, bool enter)
     {
         var tObj = trigger.Object;
         var bObj = body.Object;
-        foreach (var b in tObj.Behaviours.ToArray())
-            if (b.IsLive) { if (enter) b.OnTriggerEnter(bObj); else b.OnTriggerExit(bObj); }
-        foreach (var b in bObj.Behaviours.ToArray())
-            if (b.IsLive) { if (enter) b.OnTriggerEnter(tObj); else b.OnTriggerExit(tObj); }
+        Tell(tObj, bObj, enter);
+        Tell(bObj, tObj, enter);
+    }
+
+    // a copy, since a behaviour may add or remove behaviours when told; the list is reused, not made anew
+    private readonly List<Behaviour> _told = new();
+
+    private void Tell(SceneObject who, SceneObject other, bool enter)
+    {
+        _told.Clear();
+        _told.AddRange(who.Behaviours);
+        for (var i = 0; i < _told.Count; i++)
+        {
+            var b = _told[i];
+            if (b.IsLive) { if (enter) b.OnTriggerEnter(other); else b.OnTriggerExit(other); }
+        }
+        _told.Clear();
     }
 }

@@ -116,6 +116,9 @@ public sealed class SaveStore
     /// <summary>Set while writes fail (a full disk, a folder that went away): what went wrong; null once a write succeeds again.</summary>
     public string? WriteProblem { get; private set; }
 
+    /// <summary>How many times the file has been replaced since the store was opened.</summary>
+    public long Writes { get; private set; }
+
     /// <summary>Raised when writing starts failing and again when it works again (the game tells the player).</summary>
     public event Action<string?>? WriteProblemChanged;
 
@@ -539,6 +542,7 @@ public sealed class SaveStore
         if (_detached) return true;
         if (TryWriteFile(FilePath, bytes, out var error))
         {
+            Writes++;
             SetWriteProblem(null);
             return true;
         }

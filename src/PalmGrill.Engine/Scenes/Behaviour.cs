@@ -137,6 +137,13 @@ public abstract class Behaviour
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
+    /// <summary>
+    /// Calls <paramref name="then"/> after <paramref name="seconds"/> of game time, as a routine that waits once
+    /// would (it stops with the behaviour's routines). Made of reused parts: with a delegate kept in a field it
+    /// makes no garbage, for what happens again and again (a customer's pauses).
+    /// </summary>
+    public void RunLater(float seconds, Action then) => World.Routines.StartDelayed(this, seconds, scaled: true, then);
+
     public void StopAllRoutines() => World.Routines.StopAll(this);
 
     /// <summary>Removes just this behaviour from its object, at once.</summary>

@@ -14,11 +14,36 @@ public sealed class Routine
         _stack.Push(body);
     }
 
-    public Behaviour Owner { get; }
+    public Behaviour Owner { get; private set; }
+
+    /// <summary>The delayed call this routine runs, when it is one of the runner's own (no one else holds it).</summary>
+    internal DelayedCall? Call { get; private set; }
+
+    /// <summary>Makes a finished routine of the runner's own run <paramref name="call"/> for <paramref name="owner"/>.</summary>
+    internal void Reuse(Behaviour owner, DelayedCall call)
+    {
+        Owner = owner;
+        Call = call;
+        _stack.Clear();
+        _stack.Push(call);
+        _wait = null;
+        IsRunning = true;
+    }
 
     public bool IsRunning { get; private set; } = true;
 
-    public void Stop() => IsRunning = false;
+    public void Stop()
+    {
+        IsRunning = false;
+        ReleaseWait();
+    }
+
+    private void ReleaseWait()
+    {
+        var w = _wait;
+        _wait = null;
+        w?.Done();
+    }
 
     /// <summary>Ticks the current wait, then runs the body until its next wait.</summary>
     internal void Step(float scaledDelta, float unscaledDelta)
@@ -27,7 +52,7 @@ public sealed class Routine
         if (_wait != null)
         {
             if (!_wait.Tick(scaledDelta, unscaledDelta)) return;
-            _wait = null;
+            ReleaseWait();
         }
         Advance();
     }
@@ -63,5 +88,13 @@ public sealed class Routine
             }
         }
         if (_stack.Count == 0) IsRunning = false;
+    }
+
+    /// <summary>A routine of the runner's own, done: it lets go of what it ran.</summary>
+    internal void Clear()
+    {
+        ReleaseWait();
+        _stack.Clear();
+        Call?.Clear();
     }
 }

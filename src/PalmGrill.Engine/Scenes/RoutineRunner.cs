@@ -11,6 +11,8 @@ public sealed class RoutineRunner
     private readonly List<Routine> _routines = new();
     private readonly List<(Routine Routine, long Frame)> _pending = new();
     private readonly Core.GameTime _time;
+    // the runner's own routines (delayed calls), kept for the next call once done
+    private readonly Stack<Routine> _spare = new();
 
     internal RoutineRunner(Core.GameTime time) => _time = time;
 
@@ -29,6 +31,36 @@ public sealed class RoutineRunner
         return r;
     }
 
+    /// <summary>A routine that waits <paramref name="seconds"/> and then calls <paramref name="then"/>, made of reused parts.</summary>
+    internal void StartDelayed(Behaviour owner, float seconds, bool scaled, Action then)
+    {
+        if (!owner.IsLive) return;
+        Routine r;
+        if (_spare.Count > 0)
+        {
+            r = _spare.Pop();
+            r.Call!.Set(seconds, scaled, then);
+            r.Reuse(owner, r.Call);
+        }
+        else
+        {
+            var call = new DelayedCall();
+            call.Set(seconds, scaled, then);
+            r = new Routine(owner, call);
+            r.Reuse(owner, call);
+        }
+        r.Advance();
+        if (r.IsRunning) _pending.Add((r, _time.FrameCount));
+        else Recycle(r);
+    }
+
+    private void Recycle(Routine r)
+    {
+        if (r.Call == null) return;
+        r.Clear();
+        _spare.Push(r);
+    }
+
     internal void StopAll(Behaviour owner)
     {
         foreach (var r in _routines)
@@ -44,14 +76,24 @@ public sealed class RoutineRunner
             var r = _routines[i];
             if (r.IsRunning) r.Step(scaled, unscaled);
         }
-        _routines.RemoveAll(static r => !r.IsRunning);
+        var kept = 0;
+        for (var i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (r.IsRunning) _routines[kept++] = r;
+            else Recycle(r);
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
         if (_pending.Count > 0)
         {
             // a routine started between frames waits from this frame; one started during it, from the next
-            foreach (var (r, frame) in _pending)
+            // (also one that a routine stepped here starts: the list may grow while it is gone through)
+            for (var i = 0; i < _pending.Count; i++)
             {
+                var (r, frame) = _pending[i];
                 if (frame != _time.FrameCount && r.IsRunning) r.Step(scaled, unscaled);
                 if (r.IsRunning) _routines.Add(r);
+                else Recycle(r);
             }
             _pending.Clear();
         }

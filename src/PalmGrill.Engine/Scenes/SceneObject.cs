@@ -38,7 +38,7 @@ public sealed class SceneObject
 
     public SceneObject? Parent => _parent;
 
-    public IReadOnlyList<SceneObject> Children => _children;
+    public ChildList Children => new(_children);
 
     public int ChildCount => _children.Count;
 

@@ -22,6 +22,7 @@ public sealed class CoreSavedState : SavedState
         GameFolders.Reset();
         LoadingPage.ResetStatics();
         Diagnostics.Reset();
+        MoneyLabel.Reset();
     }
 
     public override void NewSave(SaveStore s, DateTime now)

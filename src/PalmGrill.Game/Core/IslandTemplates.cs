@@ -65,6 +65,21 @@ public static class IslandTemplates
 
     public static void ClearCache() => Cache.Clear();
 
+    /// <summary>
+    /// Reads island 1's template and decoration into objects nobody keeps, on any thread: the first reading of each
+    /// kind of file prepares the JSON reader for it, which takes far longer than the reading itself. A host runs this
+    /// in the background while the loading page shows, so the island's own reading later costs the window no frame.
+    /// </summary>
+    public static void WarmUp()
+    {
+        if (Resources.LoadText("Bolumler/Bolum1") is { } island)
+            try { JsonSerializer.Deserialize<IslandTemplate>(island, Json); }
+            catch (JsonException) { }
+        if (Resources.LoadText("Susler/Baked/Bolum1") is { } decor)
+            try { JsonSerializer.Deserialize<DecorTemplate>(decor, Json); }
+            catch (JsonException) { }
+    }
+
     private static Vector3 P(float[] xz, float y = 0) => new(xz[0], y, xz.Length > 1 ? xz[1] : 0);
 
     private static Rgba C(string? hex, Rgba fallback) => hex != null && Rgba.TryParseHex(hex, out var c) ? c : fallback;

@@ -137,7 +137,7 @@ public class Calisan : Behaviour
         UrununFiyati = price;
         if (_look == null) return;
         _look.Icon = _siparisAldigimUrunforLog?.icon;
-        _look.Label = "<sprite=0>" + ShortScaleString.parseDouble(price, 1, 1000000);
+        _look.Label = MoneyLabel.Of("<sprite=0>", price);
     }
 
     /// <summary>Shows a random remark in the speech bubble for a few seconds.</summary>

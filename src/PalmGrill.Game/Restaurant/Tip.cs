@@ -43,7 +43,7 @@ public class Tip : Behaviour
         TipKazanc = TipKazanc + para + GameManager.Permanent_TipKazancYuzdeArtisi * para / 100;
         Object.SetActive(true);
         // a tip that drops in while the jar is being emptied shows with the next one
-        if (_look != null) _look.Label = alindi ? "" : "<sprite=0>" + ShortScaleString.parseDouble(TipKazanc, 1, 1000000);
+        if (_look != null) _look.Label = alindi ? "" : MoneyLabel.Of("<sprite=0>", TipKazanc);
     }
 
     protected override void OnPress()

@@ -68,10 +68,14 @@ public class insan : Behaviour
             _nav.Warp(Object.Position);
             _nav.enabled = true;
         }
-        StartRoutine(Visit());
+        Visit();
     }
 
-    private IEnumerator Visit()
+    // kept, so a visit's pauses make no garbage
+    private Action? _order;
+    private Action? _leave;
+
+    private void Visit()
     {
         gidiyorum = false;
         sirayagirdim = false;
@@ -83,7 +87,12 @@ public class insan : Behaviour
         urun2ara = false;
         _UrunMesh = null;
         _siparisim?.SetActive(false);
-        yield return Wait.Seconds(0.5f);
+        RunLater(0.5f, _order ??= Order);
+    }
+
+    /// <summary>Half a second after arriving: walks to the queue and picks what to order.</summary>
+    private void Order()
+    {
         if (SiraTransform != null) _nav?.SetDestination(SiraTransform.Position);
 
         var rnd = World.Random;
@@ -179,7 +188,7 @@ public class insan : Behaviour
         _paraEffect?.SetActive(true);
         _look?.StartEffect("eat");
         if (_paidLook == null) return;
-        _paidLook.Label = "+<sprite=0>" + ShortScaleString.parseDouble(amount, 1, 1000000);
+        _paidLook.Label = MoneyLabel.Of("+<sprite=0>", amount);
         _paidLook.StartEffect("paid");
     }
 
@@ -200,14 +209,13 @@ public class insan : Behaviour
         MusteriHizmetleri.AktifMusteriSayisi -= 1;
         gidiyorum = true;
         Diagnostics.Count(this, "visits");
-        StartRoutine(UrunYenildi());
+        RunLater(0.8f, _leave ??= UrunYenildi);
         if (SiraTransform != null) SiraTransform.Tag = "Sira";
     }
 
-    /// <summary>Eats for a moment, then walks to the exit.</summary>
-    public IEnumerator UrunYenildi()
+    /// <summary>Eats for a moment (see <see cref="Finish"/>), then walks to the exit.</summary>
+    public void UrunYenildi()
     {
-        yield return Wait.Seconds(0.8f);
         if (gidilecekCikisNoktasi != null) _nav?.SetDestination(gidilecekCikisNoktasi.Position);
     }
 

@@ -61,7 +61,11 @@ public class GunlukHediye : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    private static string DayKey(int day) => "GunlukHediye" + day.ToString(CultureInfo.InvariantCulture);
+    // the badge asks every second whether the next day is claimed: its keys are made once
+    private static readonly string[] DayKeys = Enumerable.Range(0, 9).Select(d => "GunlukHediye" + d.ToString(CultureInfo.InvariantCulture)).ToArray();
+
+    private static string DayKey(int day) =>
+        (uint)day < (uint)DayKeys.Length ? DayKeys[day] : "GunlukHediye" + day.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
     /// Reads the calendar from the save: the day (moved past days already marked claimed, which an interrupted

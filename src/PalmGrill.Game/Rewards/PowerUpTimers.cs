@@ -61,7 +61,7 @@ public class PowerUpTimers : Behaviour
     private enum Boost { Earn, Cookie, Speed }
 
     // the order in which they restore and tick: earnings, cookie, speed-up
-    private static Boost[] Order => [Boost.Earn, Boost.Cookie, Boost.Speed];
+    private static readonly Boost[] Order = [Boost.Earn, Boost.Cookie, Boost.Speed];
 
     private static float Factor(Boost b) => b switch
     {

@@ -109,7 +109,7 @@ public class CanvasJobs : Behaviour
         twittershow += Time.DeltaTime;
         if (GameManager.Para != oldpara || _surum != ShortScaleString.Surum)
         {
-            if (_para != null) _para.Text = ShortScaleString.parseDouble(GameManager.Para, 1, 1000000);
+            if (_para != null) _para.Text = MoneyLabel.Counter(GameManager.Para);
             oldpara = GameManager.Para;
             _surum = ShortScaleString.Surum;
         }

@@ -143,20 +143,20 @@ public sealed class SoundManager : Behaviour
     // ---- play requests ----
 
     /// <summary>A sound effect on the effects source, slightly detuned so repeats do not sound mechanical.</summary>
-    public void RandomizeSfx(params AudioClip?[] clips) => Request(efxSource, MenuGeneralSettings.EfektOnOf, clips, true);
+    public void RandomizeSfx(params ReadOnlySpan<AudioClip?> clips) => Request(efxSource, MenuGeneralSettings.EfektOnOf, clips, true);
 
     /// <summary>A money or reward sound on the cash source.</summary>
-    public void CashSound(params AudioClip?[] clips) => Request(CashSource, MenuGeneralSettings.EfektOnOf, clips, true);
+    public void CashSound(params ReadOnlySpan<AudioClip?> clips) => Request(CashSource, MenuGeneralSettings.EfektOnOf, clips, true);
 
     /// <summary>The fishing screens' background loop.</summary>
-    public void AmbienceSfx(params AudioClip?[] clips) => Request(AmbianceSource, MenuGeneralSettings.EfektOnOf, clips, true);
+    public void AmbienceSfx(params ReadOnlySpan<AudioClip?> clips) => Request(AmbianceSource, MenuGeneralSettings.EfektOnOf, clips, true);
 
     /// <summary>An effect of the fishing screens, apart from the general effects so the two never cut each other.</summary>
-    public void AmbienceEffectSfx(params AudioClip?[] clips) =>
+    public void AmbienceEffectSfx(params ReadOnlySpan<AudioClip?> clips) =>
         Request(AmbianceSourceEfx, MenuGeneralSettings.EfektOnOf, clips, true);
 
     /// <summary>The music, always at its own pitch.</summary>
-    public void BackgroundMusic(params AudioClip?[] clips) => Request(musicSource, MenuGeneralSettings.MuzikOnOf, clips, false);
+    public void BackgroundMusic(params ReadOnlySpan<AudioClip?> clips) => Request(musicSource, MenuGeneralSettings.MuzikOnOf, clips, false);
 
     /// <summary>Plays the clip on both the effects and the cash source, whatever the switches say.</summary>
     public void PlaySingle(AudioClip? clip)
@@ -169,7 +169,7 @@ public sealed class SoundManager : Behaviour
     }
 
     // A muted request still takes the clip but stops the source, so a sound still ringing is cut short.
-    private void Request(AudioSource source, bool switchedOff, AudioClip?[]? clips, bool randomPitch)
+    private void Request(AudioSource source, bool switchedOff, ReadOnlySpan<AudioClip?> clips, bool randomPitch)
     {
         var clip = Pick(clips);
         if (clip == null) return;
@@ -183,9 +183,8 @@ public sealed class SoundManager : Behaviour
         source.Play();
     }
 
-    private AudioClip? Pick(AudioClip?[]? clips)
+    private AudioClip? Pick(ReadOnlySpan<AudioClip?> clips)
     {
-        if (clips == null) return null;
         var count = 0;
         foreach (var c in clips)
             if (c != null) count++;

@@ -102,7 +102,7 @@ public class OdulluGecisReklami : Behaviour
         if (!(timerreklam <= 1)) return;
         RewardAdsManager.RewardNum = ShopRewardGrants.BonusNotice;
         (_rewardads ?? RewardAdsManager.Instance)?.ShowKisaRewardShort();
-        StartRoutine(sonra());
+        RunLater(1f, _closeNotice ??= sonra);
         timebaslat = false;
         timerreklam = CountFrom - 1;
     }
@@ -111,7 +111,7 @@ public class OdulluGecisReklami : Behaviour
     {
         // the panel shows what it will pay
         _odul = Amount(GameManager.toplamsaniyelikkazanc, GameManager.Permanent_ReklamKazanciArtisi);
-        if (_para != null) _para.Text = "$" + ShortScaleString.parseDouble(_odul, 1, 1000000);
+        if (_para != null) _para.Text = MoneyLabel.Of("$", _odul);
         if (_timerreklam != null) _timerreklam.Text = ((int)timerreklam).ToString(CultureInfo.CurrentCulture);
         _canvasOdullu?.SetActive(true);
         GameManager.PageAcildi = true;
@@ -154,9 +154,11 @@ public class OdulluGecisReklami : Behaviour
     }
 
     /// <summary>A second after the payment the panel is surely gone; the screen is given back only if the notice still holds it.</summary>
-    public IEnumerator sonra()
+    private Action? _closeNotice;
+
+    /// <summary>A second after the bonus was granted: the notice goes and gives the screen back.</summary>
+    public void sonra()
     {
-        yield return Wait.Seconds(1f);
         _canvasOdullu?.SetActive(false);
         GiveBackScreen();
         ready = false;

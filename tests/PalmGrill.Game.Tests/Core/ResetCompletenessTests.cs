@@ -20,7 +20,7 @@ public class ResetCompletenessTests
         "PermanentUpgrades.Rows", "ControlsPage.Rows", "foto2.StoreSizes", "SavedStates.All", "PageTable.All",
         "Lang.English", "Lang.ProductTable", "Lang.Keys", "LangCodes.Codes", "LangCodes.Names", "LangTable.Empty",
         "IslandTemplates.Json", "IslandTemplates.Shirts", "UpgradeTekli.KindIcons", "SoundManager.ClipTable", "SoundManager.ClipPaths",
-        "SettingsPage.LanguageNames",
+        "SettingsPage.LanguageNames", "GunlukHediye.DayKeys", "PowerUpTimers.Order",
         "GorevTekli.KindIcons", "GorevIcerik.Json",
         "HarbourBuilder.Hulls", "HarbourBuilder.JetSkiColours", "FeedTables.Isimler", "FeedTables.Hashtagler",
         "RewardTable.All", "TimedRewardGrants.All", "ShopRewardGrants.All", "ShopUi.AnchorPacks", "YanReklamlar.RewardOfPanel",

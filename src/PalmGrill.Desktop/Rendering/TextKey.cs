@@ -1,0 +1,7 @@
+using PalmGrill.Engine.Core;
+using PalmGrill.Engine.UI;
+
+namespace PalmGrill.Desktop.Rendering;
+
+/// <summary>What a one-off label's layout depends on (not where its box is: the layout is moved there).</summary>
+internal readonly record struct TextKey(string Text, float Width, float Height, float Size, bool Bold, Rgba Color, TextAlign Align);
