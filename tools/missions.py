@@ -17,9 +17,10 @@ price scale the missions' rewards are shares of (written into the islands by too
     python3 tools/missions.py check [N...]    # run the bot with the missions and print the pacing table
     python3 tools/missions.py tune [N...]     # check, move each island's pace toward its goal, write again
 
-Missions of features that a player cannot yet progress in the game are left out until they are switched on:
-    python3 tools/missions.py --with promotions,chests,fishing [write|check|...]
-(or set LATER_KINDS below). Promotions are never asked for on islands 1 and 2, where there are none.
+Missions of the later features (promotions, chests opened, fish caught and gear found) are on (LATER_KINDS below);
+`--with` adds kinds to them for one run. Promotions are never asked for on islands 1 and 2, where there are none.
+
+The bot plays at the restaurant's own pace (sim --no-shop), the pace the islands are tuned to (tools/tune.py).
 
 After a change to the islands: scale, measure (twice: the second run sees the new missions), tools/tune.py, check.
 scale, measure, check and tune need a Release build of the program: dotnet build -c Release src/PalmGrill.Desktop
@@ -34,10 +35,10 @@ BUILT_CONTENT = os.path.join(os.path.dirname(DLL), 'content')
 TIMELINE = os.path.join(HERE, 'missions-timeline.json')
 TUNING = os.path.join(HERE, 'missions-tuning.json')
 
-# Mission kinds of features still to come to the game: switch one on once its feature counts it.
+# Mission kinds of the later features, each on once its feature counts it:
 #   promotions: "YapilanPromosyonSayisi"; chests: "AcilanChestSayisi"; fishing: "BalikTutulduSayisiGorev" and
 #   "BulunanitemsayisiBalikci".
-LATER_KINDS = set()
+LATER_KINDS = {'promotions', 'chests', 'fishing'}
 
 ISLANDS = range(1, 15)
 STEPS = 40                     # the timeline's samples: every 2.5 % of the island's completion time
@@ -209,7 +210,8 @@ def later_mission(i, k, end, line, later):
         return dict(turu='Chestac', hedef=GROUP_CHESTS * k) if 'chests' in later else None
 
     def fish():
-        return dict(turu='baliktut', hedef=2 * k) if 'fishing' in later else None
+        # a fish takes a countdown of one to six minutes: about one every four minutes of the island
+        return dict(turu='baliktut', hedef=max(1, min(2 * k, int(end * line.minutes / 4)))) if 'fishing' in later else None
 
     def gear():
         return dict(turu='itembul', hedef=k - 1) if 'fishing' in later else None
@@ -278,9 +280,10 @@ def island_target_minutes(i):
 
 
 def sim(i, seconds, full, trace=None, seed=1):
-    args = ['dotnet', DLL, 'sim', '--bot', '--island', str(i), '--seconds', str(int(seconds)), '--seed', str(seed)]
+    args = ['dotnet', DLL, 'sim', '--bot', '--no-shop', '--island', str(i), '--seconds', str(int(seconds)), '--seed', str(seed)]
     if full:
-        args.append('--full')
+        # plays on past the island's completion, staying there (no move) to see when the last group is done
+        args += ['--full', '--without', 'Move']
     if trace:
         args += ['--trace', trace]
     return subprocess.run(args, capture_output=True, text=True).stdout
@@ -370,7 +373,7 @@ def check_one(i):
     timeline = load_json(TIMELINE, {})
     minutes = timeline.get(str(i), {}).get('minutes', island_target_minutes(i))
     out = sim(i, minutes * 60 * 1.35, full=True)
-    done = re.search(r'complete\s+after ([0-9.]+) min', out)
+    done = re.search(r'complete\s+(?:island \d+ )?after ([0-9.]+) min', out)
     last = re.search(r'missions\s+island \d+: (\d+) of (\d+) collected, (\d+) of (\d+) groups(?:; last group at ([0-9.]+) min)?', out)
     return i, (float(done.group(1)) if done else None), last.groups() if last else None
 

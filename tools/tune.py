@@ -5,6 +5,9 @@
     python3 tools/tune.py --chain [--seeds 4] [rounds]   the whole chain from a new save, as a player plays it:
                                                          each island's time is the mean over the seeds
     python3 tools/tune.py --measure [--chain]            only measure and print, change nothing
+    --no-shop (the default)   the restaurant's own pace: the bot leaves the shop and the bonus offers alone
+    --shop                    the bot takes every free bonus too (to measure that pace; never tune with it:
+                              the shop's income packs would finish any island in minutes)
 
 Needs a Release build of the program: dotnet build -c Release src/PalmGrill.Desktop
 """
@@ -33,10 +36,12 @@ def publish():
         for f in os.listdir(src):
             shutil.copyfile(os.path.join(src, f), os.path.join(dst, f))
 
+# the restaurant's own pace (sim --no-shop) unless --shop is given
+SHOP = []
+
 def run(i, seed=1):
     limit = int(target(i) * 60 * 2.5)
-    # the restaurant's own pace: the shop's income packs would finish any island in minutes
-    out = subprocess.run(['dotnet', DLL, 'sim', '--bot', '--no-shop', '--island', str(i), '--seconds', str(limit), '--seed', str(seed)],
+    out = subprocess.run(['dotnet', DLL, 'sim', '--bot', *SHOP, '--island', str(i), '--seconds', str(limit), '--seed', str(seed)],
                          capture_output=True, text=True).stdout
     m = re.search(r'complete\s+after ([0-9.]+) min', out)
     gap = re.search(r'longest wait between purchases \(before the last levels\): ([0-9.]+) min', out)
@@ -53,7 +58,7 @@ def minutes(text):
 def run_chain(seed):
     """One whole chain from a new save: {island: (reached, took, crystals, chests, permanent levels, longest wait)}."""
     limit = int(sum(target(i) for i in range(1, ISLANDS + 1)) * 60 * 2.5)
-    done = subprocess.run(['dotnet', DLL, 'sim', '--bot', '--seconds', str(limit), '--seed', str(seed)],
+    done = subprocess.run(['dotnet', DLL, 'sim', '--bot', *SHOP, '--seconds', str(limit), '--seed', str(seed)],
                           capture_output=True, text=True)
     out = done.stdout
     if done.returncode != 0 or 'complete     island %d after' % ISLANDS not in out:
@@ -136,7 +141,11 @@ def main():
     a.add_argument('--chain', action='store_true')
     a.add_argument('--seeds', type=int, default=4)
     a.add_argument('--measure', action='store_true')
+    a.add_argument('--no-shop', dest='shop', action='store_false')
+    a.add_argument('--shop', dest='shop', action='store_true')
+    a.set_defaults(shop=False)
     o = a.parse_args()
+    SHOP[:] = [] if o.shop else ['--no-shop']
     islands = o.islands or list(range(1, ISLANDS + 1))
     tuning = json.load(open(TUNING)) if os.path.exists(TUNING) else {}
     rounds = 1 if o.measure else o.rounds
