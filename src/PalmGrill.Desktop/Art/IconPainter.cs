@@ -20,6 +20,7 @@ public static class IconPainter
     [
         ProductIcons.Table, UiIcons.Table, ExtraIcons.Table, QualityIcons.Table, OutfitIcons.Table, FishIcons.Table,
         GearIcons.Table, MapIcons.Table, SettingsIcons.Table, ItemIcons.Table, FeedIcons.Table, FishingArt.Table,
+        GuideIcons.Table,
     ];
 
     private static readonly Dictionary<string, Action<Sketch>> Routines = BuildRoutines();

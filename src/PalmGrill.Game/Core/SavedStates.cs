@@ -9,6 +9,7 @@ using PalmGrill.Game.Restaurant;
 using PalmGrill.Game.Rewards;
 using PalmGrill.Game.Shell;
 using PalmGrill.Game.Shop;
+using PalmGrill.Game.Tutorial;
 
 namespace PalmGrill.Game.Core;
 
@@ -28,6 +29,7 @@ public static class SavedStates
         new ShopSavedState(),
         new CloudSavedState(),
         new ShellSavedState(),
+        new TutorialSavedState(),
         new LangSavedState(),
     ];
 

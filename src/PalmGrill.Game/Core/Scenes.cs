@@ -102,6 +102,9 @@ public static class Scenes
         effects.AddBehaviour(new UiCanvas { SortOrder = 30 });
         Items.EffectVer.Build(effects, hud);
 
+        // the guide of the first islands points at the restaurant and the HUD over everything but the notices
+        Tutorial.GuideManager.Build(world, hud, panel);
+
         var notices = world.Create("NoticeCanvas");
         notices.AddBehaviour(new UiCanvas { SortOrder = 40 });
         NoticeBoard.Build(notices);

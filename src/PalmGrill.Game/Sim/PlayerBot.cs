@@ -45,6 +45,7 @@ public sealed class PlayerBot
             new StandSkill(),
             new UpgradeListSkill(),
             new LevelSkill(),
+            new GuideSkill(),
             new CloudSkill(),
             new PermanentSkill(),
             new ShopSkill(),

@@ -13,15 +13,16 @@ using PalmGrill.Game.Rewards;
 using PalmGrill.Game.Items;
 using PalmGrill.Game.Missions;
 using PalmGrill.Game.Shell;
+using PalmGrill.Game.Tutorial;
 using PalmGrill.Game.Shop;
 using PalmGrill.Game.Fishing;
 
 namespace PalmGrill.Desktop.Tests.Text;
 
 /// <summary>
-/// Every label the player sees on the loading screen, the HUD, the stand panel, the missions page, the timed rewards'
-/// pages, the shop and the bonus offers, the menu, the chest page and the outfits page, laid out with the real font in
-/// each language, with the widest amounts the counters show, must stay inside its box.
+/// Every label the player sees on the loading screen, the HUD, the guide's bubble, the stand panel, the missions
+/// page, the timed rewards' pages, the shop and the bonus offers, the menu, the chest page and the outfits page, laid
+/// out with the real font in each language, with the widest amounts the counters show, must stay inside its box.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class LanguageFitTests
@@ -67,6 +68,10 @@ public sealed class LanguageFitTests
             host.World.Platform.Links = new EveryLink();
             GameSave.Store = new SaveStore(dir);
             LoadingPage.DeviceLanguage = culture;
+            // a player past the guide of the first island, so every HUD button is there to be measured (the guide's
+            // bubble is measured with each of its texts below)
+            LoadingPage.SetData();
+            GameSave.Store.SaveInt(TutorialSavedState.StepKey, GuideManager.Island1Done);
             GameBootstrap.Start(host.World);
 
             host.RunFrames(10);
@@ -89,6 +94,7 @@ public sealed class LanguageFitTests
             GameManager.Chest_Golden = 99;
             host.RunFrames(5);
             Check(host.World, lang, "HUD", problems);
+            CheckGuide(host, lang, problems);
 
             // the shell's own pages: the feed, the rating request, the privacy page with every link and its consent question
             var hud = host.World.FindFirstLive<PalmGrill.Game.Shell.CanvasJobs>()!;
@@ -166,6 +172,30 @@ public sealed class LanguageFitTests
             try { Directory.Delete(dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
         Assert.True(problems.Count == 0, $"{problems.Count} label(s) overflow in {lang}:\n" + string.Join("\n", problems));
+    }
+
+    /// <summary>The guide's bubble with each of its texts.</summary>
+    private void CheckGuide(HeadlessHost host, string lang, List<string> problems)
+    {
+        var pointer = GuideManager.Instance!._guidecircle!;
+        using var texts = System.Text.Json.JsonDocument.Parse(PalmGrill.Engine.Content.Resources.LoadText("Lang/" + lang + "/tutorial")!);
+        var keys = texts.RootElement.EnumerateObject().Select(p => p.Name).ToList();
+        Assert.NotEmpty(keys);
+        foreach (var key in keys)
+        {
+            pointer.Say(GameText.Get(key));
+            host.RunFrames(2);
+            var label = pointer._text!;
+            Assert.True(pointer.BubbleShown, "the guide's bubble is not shown");
+            var layout = label.Layout;
+            _out.WriteLine(string.Create(CultureInfo.InvariantCulture, $"[{lang}] guide: {key} at {layout.FontSize:0.#} px in {layout.LineCount} line(s)"));
+            if (layout.Fits && label.Rect.Encloses(layout.Bounds)) continue;
+            problems.Add(string.Create(CultureInfo.InvariantCulture,
+                $"[{lang}] guide: {key} \"{label.Text}\" needs {layout.Bounds.Width:0.#}×{layout.Bounds.Height:0.#} at {layout.FontSize:0.#} px " +
+                $"in a {label.Rect.Width:0.#}×{label.Rect.Height:0.#} box"));
+        }
+        pointer.Clear();
+        _out.WriteLine($"[{lang}] guide: {keys.Count} texts checked");
     }
 
     /// <summary>

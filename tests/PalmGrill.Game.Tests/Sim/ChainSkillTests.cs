@@ -1,8 +1,10 @@
 using PalmGrill.Game.Core;
+using PalmGrill.Game.Progression;
 using PalmGrill.Game.Sim;
 using PalmGrill.Game.Sim.Skills;
 using PalmGrill.Game.Tests.Progression;
 using PalmGrill.Game.Tests.Support;
+using PalmGrill.Game.Tutorial;
 
 namespace PalmGrill.Game.Tests.Sim;
 
@@ -18,8 +20,10 @@ public class ChainSkillTests
 
         Assert.True(RunBot(run, bot, () => GameManager.BulunduguBolum == 2 && GameManager.Instance?.IslandReady == true, 30), "the bot never moved on");
         Assert.True(RunBot(run, bot, () => GameManager.UpgradeBolgeler.Any(e => e.Kurulu), 30), "the bot bought nothing on the new island");
-        // time to spend what came in meanwhile too (the daily gift, milestones)
-        RunBot(run, bot, () => false, 30);
+        // the guide of island 2 shows the permanent upgrades at its end (after the power-ups, the chests and the outfits)
+        Assert.True(RunBot(run, bot, () => GuideManager.Instance is { Finished: true }, 300), "the bot never came to the end of the guide");
+        // time to spend what came in meanwhile too (the daily gift, milestones), once the bot has a moment between purchases
+        RunBot(run, bot, () => GameManager.Crystal < CheapestRow(), 120);
 
         var moves = bot.Skills.OfType<MoveSkill>().Single().Moves;
         Assert.Equal([1], moves.Select(m => m.From));
@@ -29,7 +33,7 @@ public class ChainSkillTests
         var levels = PermanentSkill.Useful.Sum(v => s.LoadInt("Permanent" + v + "level", 0));
         Assert.True(levels >= 2, $"only {levels} permanent levels bought with {reward} crystals");
         Assert.Equal(0, s.LoadInt("PermanentOfflineKazanclevel", 0));
-        var cheapest = PermanentSkill.Useful.Min(v => s.LoadInt("Permanent" + v + "CRYSTALprice", int.MaxValue));
+        var cheapest = CheapestRow();
         Assert.True(GameManager.Crystal < cheapest, $"{GameManager.Crystal} crystals left though a row costs {cheapest}");
     }
 
@@ -43,6 +47,10 @@ public class ChainSkillTests
         Assert.Equal(IslandTemplates.IslandCount, GameManager.BulunduguBolum);
         Assert.Equal(Scenes.Sahne, run.World.Scenes.ActiveScene);
     }
+
+    /// <summary>The next level's price of the cheapest row the bot buys (a row never bought costs its first price).</summary>
+    private static int CheapestRow() => PermanentSkill.Useful.Min(v =>
+        GameSave.Store.LoadInt("Permanent" + v + "CRYSTALprice", PermanentUpgrades.Rows.First(r => r.Name == v).Start));
 
     private static bool RunBot(GameRun run, PlayerBot bot, Func<bool> until, float seconds)
     {

@@ -8,6 +8,7 @@ using PalmGrill.Game.Core;
 using PalmGrill.Game.Progression;
 using PalmGrill.Game.Restaurant;
 using PalmGrill.Game.Shell;
+using PalmGrill.Game.Tutorial;
 
 namespace PalmGrill.Game.Tests.Support;
 
@@ -21,8 +22,13 @@ internal sealed class GameRun : IDisposable
     /// <param name="start">When the run's clock starts (a restart some time after an earlier run); <see cref="Start"/> when null.</param>
     /// <param name="keepSave">Leave the save folder behind on dispose (see <see cref="KeepSave"/>).</param>
     /// <param name="platform">The network, settings and the rest of the platform (the headless defaults when null).</param>
+    /// <param name="guide">
+    /// Play a first launch with the guide of the first islands from its beginning. Without it a first launch (or a
+    /// save <paramref name="prepare"/> writes from nothing) is one whose guide on islands 1 and 2 is finished: a player
+    /// past the first minutes, whose buttons are all there and whose camera is free. A restart never changes the save.
+    /// </param>
     public GameRun(int seed = 1, Action<SaveStore>? prepare = null, string device = "en-US", int fps = 30, string? saveDir = null, DateTime? start = null, bool keepSave = false,
-        PlatformServices? platform = null)
+        PlatformServices? platform = null, bool guide = false)
     {
         KeepSave = keepSave;
         Dir = saveDir ?? Path.Combine(Path.GetTempPath(), "palmgrill-test-" + Guid.NewGuid().ToString("N"));
@@ -32,8 +38,18 @@ internal sealed class GameRun : IDisposable
         if (platform != null) Host.World.Platform = platform;
         GameBootstrap.OpenSave(Host.World, new SaveStore(Dir));
         LoadingPage.DeviceLanguage = device;
+        var firstLaunch = !GameSave.Store.KeyExists("ilkgiris");
         prepare?.Invoke(GameSave.Store);
+        if (!guide && firstLaunch) PastTheGuide(GameSave.Store);
         GameBootstrap.Start(Host.World);
+    }
+
+    /// <summary>Writes the last step of the guide of the save's island (a first launch's save when there is none yet).</summary>
+    public static void PastTheGuide(SaveStore s)
+    {
+        if (!s.KeyExists("ilkgiris")) LoadingPage.SetData();
+        var island = s.LoadInt("BulundugumBolum", 1);
+        if (island is 1 or 2) s.SaveInt(TutorialSavedState.StepKey, island == 1 ? GuideManager.Island1Done : GuideManager.Island2Done);
     }
 
     public HeadlessHost Host { get; }

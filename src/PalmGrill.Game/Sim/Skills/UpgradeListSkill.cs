@@ -10,8 +10,9 @@ public sealed class UpgradeListSkill : BotSkill
 {
     private static int RowCount => GameManager.Instance?.UrunlerParent?.Parent?.Get<LevelManager>()?.fadeOperations.Length ?? 0;
 
+    // the list's button must be there to be tapped (the guide of the first island shows it once it is worth a look)
     public override IEnumerator? Decide(PlayerBot bot) =>
-        GameManager.Para >= CanvasJobs.ilkfiyatyeterli && UpgradeAllParent.sira < RowCount ? BuyRows(bot) : null;
+        GameManager.Para >= CanvasJobs.ilkfiyatyeterli && UpgradeAllParent.sira < RowCount && bot.World.Find("btnUpgrades") != null ? BuyRows(bot) : null;
 
     private static IEnumerator BuyRows(PlayerBot bot)
     {
