@@ -158,7 +158,9 @@ def island(i, cfg, tune):
     eco, stands = economy(i, cfg, tune)
     rows = 1 if n <= 6 else 2
     per_row = math.ceil(n / rows)
-    spacing = 5.0
+    # stands stand this far apart: wide enough that a stand's counters are plainly its own, apart from the
+    # neighbour's (the counters butt against their stand, 1.7 to each side)
+    spacing = 5.6
     width = per_row * spacing + 4
     rx = max(9.6, width / 2 + 1.6)
     rz = 11.2 + (rows - 1) * 3.2

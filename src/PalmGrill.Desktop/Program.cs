@@ -80,6 +80,7 @@ public static class Program
         var without = new Option<string[]>("--without") { Description = "With --bot: skills the bot leaves out (by name, e.g. Outfit), to measure what a feature is worth", AllowMultipleArgumentsPerToken = true };
         var trace = new Option<string?>("--trace") { Description = "Write the island's counters every 5 simulated seconds to this CSV file (for balancing)" };
         var noShop = new Option<bool>("--no-shop") { Description = "With --bot: leave the crystal shop and the bonus offers alone (the restaurant's own pace)" };
+        var allBought = new Option<bool>("--all-bought") { Description = "With --island: every stand at its top level, every order point open, every employee hired (a crowded island to look at)" };
         Range(seconds, 0f, MaxSimSeconds, lowOpen: true);
         Range(fps, 1, 1000);
         Range(sessions, 1, 1000);
@@ -96,7 +97,7 @@ public static class Program
                 r.AddError($"--until-island must be from 2 to {Game.Core.IslandTemplates.IslandCount} (got {n}).");
         });
         var sim = new Command("sim", "Run the game headless and print the state");
-        foreach (var o in new Option[] { seconds, seed, fps, bot, island, full, untilIsland, pace, replaceSave, sessions, away, without, trace, noShop }) sim.Options.Add(o);
+        foreach (var o in new Option[] { seconds, seed, fps, bot, island, full, untilIsland, pace, replaceSave, sessions, away, without, trace, noShop, allBought }) sim.Options.Add(o);
         sim.SetAction(r => SimCommand.Run(new SimOptions
         {
             DataDir = r.GetValue(dataDir),
@@ -116,6 +117,7 @@ public static class Program
             Without = r.GetValue(without) ?? [],
             Trace = r.GetValue(trace),
             NoShop = r.GetValue(noShop),
+            AllBought = r.GetValue(allBought),
         }, output, error));
         root.Subcommands.Add(sim);
 

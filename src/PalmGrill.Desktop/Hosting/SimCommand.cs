@@ -18,6 +18,11 @@ public static class SimCommand
 
     public static int Run(SimOptions o, TextWriter output, TextWriter error)
     {
+        if (o.AllBought && o.Island == null)
+        {
+            error.WriteLine("--all-bought goes with --island N (the island to fill).");
+            return 2;
+        }
         var dataDir = o.DataDir != null ? Path.GetFullPath(o.DataDir) : Path.Combine(Path.GetTempPath(), "palmgrill-sim-" + Environment.ProcessId + "-" + o.Seed);
         var temporary = o.DataDir == null;
         if (temporary && Directory.Exists(dataDir)) Directory.Delete(dataDir, true);
@@ -48,7 +53,11 @@ public static class SimCommand
         }
         using var log = new FileLog(dataDir, console: false);
         using var exit = new ExitGuard();
-        if (o.Island is { } island) PlaceOnIsland(dataDir, island);
+        if (o.Island is { } island)
+        {
+            PlaceOnIsland(dataDir, island);
+            if (o.AllBought) FullIslandSave.Write(GameSave.Store, island);
+        }
         // the simulator backs up to the cloud like the window (a signed-in data folder uploads), but schedules no reminders
         using var forms = new Platform.HttpFormClient();
         var settings = new Platform.DesktopSettings(dataDir, o.Settings);

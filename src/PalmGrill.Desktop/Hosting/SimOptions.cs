@@ -31,4 +31,7 @@ public sealed class SimOptions
 
     /// <summary>The bot leaves the shop and the bonus offers alone.</summary>
     public bool NoShop { get; init; }
+
+    /// <summary>With an island: every stand bought at its top level, every order point open, every employee hired.</summary>
+    public bool AllBought { get; init; }
 }

@@ -75,6 +75,7 @@ public static class WindowHost
         world.Capture = capture;
 
         var focus = new WindowFocus();
+        var cursor = MouseCursor.Default;
         var elapsed = 0f;
         var fixedStep = o.Screenshot != null; // screenshots are reproducible: every frame is exactly 1/60 s
         while (!Raylib.WindowShouldClose() && !exit.QuitRequested)
@@ -83,7 +84,14 @@ public static class WindowHost
             elapsed += dt;
             FeedInput(world, renderer, script, elapsed);
             focus.Update(world, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+            // full screen is the window's business, not the game's
+            if (world.Input.WasActionPressed(InputAction.ToggleFullScreen))
+            {
+                world.Input.ConsumeAction(InputAction.ToggleFullScreen);
+                Raylib.ToggleBorderlessWindowed();
+            }
             lock (exit.Gate) world.Step(dt);
+            cursor = ShowCursor(world, cursor);
             renderer.Draw(elapsed);
             capture.Flush(world, renderer);
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) shots.Take(renderer);
@@ -122,8 +130,17 @@ public static class WindowHost
         return (Math.Clamp(w, Program.MinWidth, Program.MaxSide), Math.Clamp(h, Program.MinHeight, Program.MaxSide));
     }
 
+    /// <summary>A hand over what can be pressed, the arrow elsewhere.</summary>
+    private static MouseCursor ShowCursor(World world, MouseCursor shown)
+    {
+        var want = world.Pointer.HoveredButton is { IsHovered: true } ? MouseCursor.PointingHand : MouseCursor.Default;
+        if (want != shown) Raylib.SetMouseCursor(want);
+        return want;
+    }
+
     private static readonly (KeyboardKey Raylib, Key Game)[] Keys =
     {
+        (KeyboardKey.F1, Key.F1), (KeyboardKey.F11, Key.F11),
         (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.F12, Key.F12), (KeyboardKey.S, Key.S), (KeyboardKey.V, Key.V), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
         (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Backspace, Key.Backspace),
@@ -136,6 +153,8 @@ public static class WindowHost
     private static readonly (KeyboardKey Raylib, Key Game)[] Repeating =
     {
         (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Delete, Key.Delete),
+        // moving the keyboard's focus repeats too
+        (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Tab, Key.Tab),
     };
 
     private static void FeedInput(World world, Renderer renderer, TapScript script, float elapsed)
@@ -145,12 +164,15 @@ public static class WindowHost
         {
             var (pos, down) = script.At(elapsed);
             input.SetPointer(pos, down);
+            input.SetHover(false);
         }
         else
         {
             var p = renderer.WindowToVirtual(Raylib.GetMousePosition());
             input.SetPointer(p, Raylib.IsMouseButtonDown(MouseButton.Left),
                 Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+            // a mouse resting over the window lights up what it points at
+            input.SetHover(Raylib.IsCursorOnScreen());
             var wheel = Raylib.GetMouseWheelMove();
             if (wheel != 0) input.AddWheel(wheel);
         }

@@ -19,16 +19,19 @@ public sealed class UiPainter
         _canvases.Clear();
         world.FindLive(_canvases);
         _canvases.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
-        foreach (var c in _canvases) PaintTree(c.Object, 1f, null);
+        foreach (var c in _canvases) PaintTree(c.Object, 1f, null, false);
+        // the focus ring goes over everything around the focused button, unclipped
+        if (world.Navigator.Focused is { IsLive: true } focused) PaintRing(focused.Rect, focused.CornerRadius);
     }
 
-    private void PaintTree(SceneObject o, float alpha, RectF? clip)
+    private void PaintTree(SceneObject o, float alpha, RectF? clip, bool greyed)
     {
         if (!o.ActiveInHierarchy) return;
         var group = o.Get<UiCanvasGroup>();
         if (group is { Enabled: true }) alpha *= group.Alpha;
         if (alpha <= 0.003f) return;
         var e = o.Get<UiElement>();
+        var childAlpha = alpha;
         if (e is { Enabled: true })
         {
             var r = e.Rect;
@@ -36,14 +39,20 @@ public sealed class UiPainter
             {
                 // drawn where the mask is not: lift the clip for this one image
                 Raylib.EndScissorMode();
-                PaintElement(e, r, alpha);
+                PaintElement(e, r, alpha, greyed);
                 var sr = _d.R(clip.Value);
                 Raylib.BeginScissorMode((int)sr.X, (int)sr.Y, (int)MathF.Ceiling(sr.Width), (int)MathF.Ceiling(sr.Height));
             }
             else if (clip is not { } cr || cr.Overlaps(r))
             {
                 if (e is UiTextField field) PaintTextField(field, r, alpha, clip);
-                else PaintElement(e, r, alpha);
+                else PaintElement(e, r, alpha, greyed);
+            }
+            if (e is UiButton b && ButtonLook.Of(b) is { Greyed: true } look)
+            {
+                // what an unavailable button holds fades and turns grey with it
+                childAlpha *= look.ContentAlpha;
+                greyed = true;
             }
         }
         RectF? childClip = clip;
@@ -54,7 +63,7 @@ public sealed class UiPainter
             var sr = _d.R(childClip.Value);
             Raylib.BeginScissorMode((int)sr.X, (int)sr.Y, (int)MathF.Ceiling(sr.Width), (int)MathF.Ceiling(sr.Height));
         }
-        for (var i = 0; i < o.ChildCount; i++) PaintTree(o.GetChild(i), alpha, childClip);
+        for (var i = 0; i < o.ChildCount; i++) PaintTree(o.GetChild(i), childAlpha, childClip, greyed);
         if (e is UiScrollView)
         {
             Raylib.EndScissorMode();
@@ -66,14 +75,14 @@ public sealed class UiPainter
         }
     }
 
-    private void PaintElement(UiElement e, RectF r, float alpha)
+    private void PaintElement(UiElement e, RectF r, float alpha, bool greyed)
     {
         switch (e)
         {
             case UiButton b: PaintButton(b, r, alpha); break;
             case UiPanel p: PaintPanel(p, r, alpha); break;
             case UiLabel l: _d.Layout(l.Layout, alpha, l.Outline); break;
-            case UiImage i: PaintImage(i, r, alpha); break;
+            case UiImage i: PaintImage(i, r, alpha, greyed); break;
             case UiSlider s: PaintSlider(s, r, alpha); break;
         }
     }
@@ -121,7 +130,8 @@ public sealed class UiPainter
 
     private void PaintButton(UiButton b, RectF r, float alpha)
     {
-        var color = b.Interactable ? b.Color : b.DisabledColor;
+        var look = ButtonLook.Of(b);
+        var color = look.Face;
         if (color.A == 0) return;
         if (b.IsHeld) r = new RectF(r.X + r.Width * 0.03f, r.Y + r.Height * 0.05f, r.Width * 0.94f, r.Height * 0.94f);
         var depth = MathF.Min(12f, r.Height * 0.1f);
@@ -132,15 +142,25 @@ public sealed class UiPainter
         var hl = new RectF(r.X + 8, r.Y + 6, r.Width - 16, r.Height * 0.42f);
         _d.RoundRect(hl, MathF.Max(0, b.CornerRadius - 6), new Color(255, 255, 255, (int)(45 * alpha)));
         if (b.Outline is { } o) _d.RoundRectLines(r, b.CornerRadius, b.OutlineWidth, Draw2D.C(o, alpha));
+        if (look.Rim) _d.RoundRectLines(r, b.CornerRadius, 5f, new Color(255, 255, 255, (int)(200 * alpha)));
     }
 
-    private void PaintImage(UiImage i, RectF r, float alpha)
+    /// <summary>The keyboard's focus: a bright ring just outside the button, over a dark one so it shows on any colour.</summary>
+    private void PaintRing(RectF r, float radius)
+    {
+        const float gap = 9f;
+        var outer = new RectF(r.X - gap, r.Y - gap, r.Width + gap * 2, r.Height + gap * 2);
+        _d.RoundRectLines(outer, radius + gap, 12f, new Color(30, 34, 60, 200));
+        _d.RoundRectLines(outer, radius + gap, 7f, Draw2D.C(ButtonLook.RingColor));
+    }
+
+    private void PaintImage(UiImage i, RectF r, float alpha, bool greyed)
     {
         var size = MathF.Min(r.Width, r.Height);
         // an icon with an animator bounces while its animation plays (the crystal counter's icon, say)
         if (i.Object.Get<PalmGrill.Engine.Animation.Animator>() is { State.Length: > 0 } anim && anim.NormalizedTime < 1f)
             size *= 1f + 0.3f * MathF.Sin(anim.NormalizedTime * MathF.PI);
-        var tint = i.Greyed ? new Color(150, 150, 150, 255) : Draw2D.C(i.Tint);
+        var tint = i.Greyed || greyed ? new Color(150, 150, 150, 255) : Draw2D.C(i.Tint);
         if (_d.Icon(i.Icon, r.Center, size, alpha, i.Rotation, tint) || i.Icon is not { Length: > 0 }) return;
         if (i.Icon == "exclaim")
         {

@@ -8,7 +8,8 @@ namespace PalmGrill.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world through the main camera: the sea, the island and its props as one baked mesh, then
-/// stands, counters, desks and people from cached part meshes, then the 2D overlays above them, and after
+/// stands, counters, desks and people from cached part meshes, then the 2D overlays above them (placed by
+/// <see cref="WorldOverlays"/>), and after
 /// the interface the coins flying to the money counter. It reads only the engine's looks (<see cref="Visual"/>
 /// and its view data, <see cref="IslandShape"/>), never the game's state.
 /// </summary>
@@ -22,7 +23,8 @@ public sealed partial class WorldPainter : IDisposable
     private (IslandShape? Shape, int Props, int Version) _staticKey;
     private readonly Dictionary<string, Mesh> _parts = new();
     private readonly List<Visual> _visuals = new();
-    private readonly List<Overlay> _overlays = new();
+    private readonly WorldOverlays _overlays = new();
+    private readonly List<OverlayBlock> _drawOrder = new();
     private readonly List<Visual> _flights = new();
     // one coin's flight; the six leave one after another, the last a fifth of a flight after the first
     private const float FlightSeconds = 0.8f, FlightsEnd = FlightSeconds * 1.2f;
@@ -60,7 +62,6 @@ public sealed partial class WorldPainter : IDisposable
     public void Paint(World world, OrthoCamera cam, float time)
     {
         _visuals.Clear();
-        _overlays.Clear();
         _flights.Clear();
         _now = world.Time.Time;
         world.FindLive(_visuals);
@@ -85,12 +86,17 @@ public sealed partial class WorldPainter : IDisposable
         DrawFoam(time);
         DrawGlints(time, cam.Object.Position + cam.Forward * (cam.Object.Position.Y / MathF.Max(0.1f, -cam.Forward.Y)));
         foreach (var v in _visuals)
-            if (!v.Static) DrawVisual(v, cam, time);
+            if (!v.Static) DrawVisual(v, time);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
 
-        _overlays.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
-        foreach (var o in _overlays) o.Draw(o.At);
+        // the 2D things over the world, laid out so that none crosses another, drawn far to near
+        _overlays.Collect(_visuals, cam, _now, time, _d.Fonts);
+        _drawOrder.Clear();
+        _drawOrder.AddRange(_overlays.Blocks);
+        _drawOrder.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+        foreach (var block in _drawOrder)
+            if (!block.Hidden) DrawOverlay(block);
     }
 
     /// <summary>
@@ -190,12 +196,6 @@ public sealed partial class WorldPainter : IDisposable
         Raylib.DrawMesh(Part(key, build), Mat, Matrix4x4.Transpose(world));
 
     private static Color C(Rgba c) => new(c.R, c.G, c.B, c.A);
-
-    private void AddOverlay(OrthoCamera cam, Vector3 world, Action<Vector2> draw)
-    {
-        var s = cam.WorldToScreen(world);
-        _overlays.Add(new Overlay(s.Z, new Vector2(s.X, s.Y), draw));
-    }
 
     public void Dispose()
     {

@@ -33,6 +33,14 @@ public sealed class InputState
     public float Wheel { get; private set; }
 
     /// <summary>
+    /// The pointer is a mouse resting over the window, so where it is counts even without a press (hover looks).
+    /// A finger, a script or a headless run never hovers.
+    /// </summary>
+    public bool Hovers { get; private set; }
+
+    public void SetHover(bool hovers) => Hovers = hovers;
+
+    /// <summary>
     /// The pointer's state for this frame. <paramref name="pressed"/>/<paramref name="released"/> may both be
     /// set when a click was faster than one frame; they default to the change of <paramref name="down"/>.
     /// </summary>
@@ -72,6 +80,31 @@ public sealed class InputState
 
     /// <summary>Forgets this frame's press of <paramref name="key"/>, so nothing after the one that used it sees it.</summary>
     public void Consume(Key key) => _pressed[(int)key] = false;
+
+    // ---- named actions: what the keys mean (KeyBindings) ----
+
+    /// <summary>Whether a key (or a typed character) meaning <paramref name="action"/> was pressed this frame.</summary>
+    public bool WasActionPressed(InputAction action)
+    {
+        if (action == InputAction.None) return false;
+        var shift = IsKeyDown(Key.Shift);
+        for (var i = 0; i < _pressed.Length; i++)
+            if (_pressed[i] && KeyBindings.For((Key)i, shift) == action) return true;
+        for (var i = 0; i < _typed.Length; i++)
+            if (KeyBindings.ForTyped(_typed[i]) == action) return true;
+        return false;
+    }
+
+    /// <summary>Forgets this frame's presses meaning <paramref name="action"/>: one press does one thing.</summary>
+    public void ConsumeAction(InputAction action)
+    {
+        if (action == InputAction.None) return;
+        var shift = IsKeyDown(Key.Shift);
+        for (var i = 0; i < _pressed.Length; i++)
+            if (_pressed[i] && KeyBindings.For((Key)i, shift) == action) _pressed[i] = false;
+        for (var i = _typed.Length - 1; i >= 0; i--)
+            if (KeyBindings.ForTyped(_typed[i]) == action) _typed.Remove(i, 1);
+    }
 
     // ---- typed text and the keyboard's focus ----
 

@@ -24,6 +24,18 @@ public sealed class PointerDispatcher
     /// <summary>Whether the current (or last) press landed on the interface.</summary>
     public bool PressOnUi { get; private set; }
 
+    /// <summary>
+    /// The front-most interface element under a hovering mouse or a turning wheel this frame; null when the pointer is
+    /// over the world (or neither hovers nor turns the wheel).
+    /// </summary>
+    public UiElement? UnderPointer { get; private set; }
+
+    /// <summary>The button a hovering mouse rests on (while a press is held, only the pressed button itself).</summary>
+    public UiButton? HoveredButton { get; private set; }
+
+    /// <summary>The list the wheel scrolls this frame: the nearest one around what lies under the pointer.</summary>
+    public UiScrollView? WheelList { get; private set; }
+
     private readonly List<OrthoCamera> _cameras = new();
 
     /// <summary>The first live camera marked main.</summary>
@@ -42,6 +54,7 @@ public sealed class PointerDispatcher
     internal void Dispatch()
     {
         var input = _world.Input;
+        Hover(input);
         if (input.Pressed)
         {
             _pressedLists.Clear();
@@ -71,6 +84,24 @@ public sealed class PointerDispatcher
             foreach (var list in _pressedLists) if (!list.Removed) list.OnRelease();
             _pressedLists.Clear();
         }
+    }
+
+    private void Hover(InputState input)
+    {
+        UnderPointer = input.Hovers || input.Wheel != 0 ? PickUi(input.Position) : null;
+        WheelList = input.Wheel != 0 ? Around<UiScrollView>(UnderPointer) : null;
+        var button = input.Hovers ? Around<UiButton>(UnderPointer) : null;
+        // a held press keeps its button: nothing else lights up under a finger that is dragging
+        if (input.IsDown && !input.Pressed && _pressed != null && !ReferenceEquals(button?.Object, _pressed)) button = null;
+        HoveredButton = button;
+    }
+
+    /// <summary>The nearest live <typeparamref name="T"/> on <paramref name="e"/> or above it.</summary>
+    private static T? Around<T>(UiElement? e) where T : UiElement
+    {
+        for (var o = e?.Object; o != null; o = o.Parent)
+            if (o.Get<T>() is { IsLive: true } found) return found;
+        return null;
     }
 
     private static void Send(SceneObject target, bool press)

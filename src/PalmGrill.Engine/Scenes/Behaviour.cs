@@ -19,7 +19,8 @@ namespace PalmGrill.Engine.Scenes;
 ///   1. time advances (scaled and unscaled);
 ///   2. OnStart of behaviours that became live since the last frame;
 ///   3. pointer press/release: OnPress/OnRelease of the hit object (interface first, then the front-most
-///      world collider under the main camera); then the focused text field takes the typed text and keys;
+///      world collider under the main camera); then the focused text field takes the typed text and keys, and
+///      the keyboard's focus moves over the buttons (Tab, arrows) and presses the focused one (Enter, Space);
 ///   4. OnUpdate of every live behaviour;
 ///   5. timed routines (a routine started this frame ran to its first wait already; waits count from the next frame);
 ///   6. OnLateUpdate;

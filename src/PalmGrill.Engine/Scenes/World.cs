@@ -30,6 +30,7 @@ public sealed class World
         Routines = new RoutineRunner(Time);
         Scenes = new SceneManager(this);
         Pointer = new PointerDispatcher(this);
+        Navigator = new UI.FocusNavigator(this);
         Triggers = new TriggerSystem(this);
         Current = this;
     }
@@ -68,6 +69,9 @@ public sealed class World
     public SceneManager Scenes { get; }
 
     public PointerDispatcher Pointer { get; }
+
+    /// <summary>The keyboard's focus over the buttons (Tab, the arrows, Enter).</summary>
+    public UI.FocusNavigator Navigator { get; }
 
     public TriggerSystem Triggers { get; }
 
@@ -269,6 +273,7 @@ public sealed class World
         DeliverAppNews();
         Pointer.Dispatch();
         Input.DispatchKeyboard();
+        Navigator.Dispatch();
 
         var count = _behaviours.Count;
         for (var i = 0; i < count; i++)

@@ -4,7 +4,7 @@ namespace PalmGrill.Engine.UI;
 
 /// <summary>
 /// A vertical viewport over its content (the first child element, laid out from the top).
-/// Scrolls with the wheel and with a drag; children are clipped to the viewport and only hit inside it.
+/// Scrolls with the wheel (when it is the front-most list under the pointer) and with a drag; children are clipped to the viewport and only hit inside it.
 /// </summary>
 public sealed class UiScrollView : UiElement
 {
@@ -41,7 +41,8 @@ public sealed class UiScrollView : UiElement
     protected internal override void OnUpdate()
     {
         var input = World.Input;
-        if (input.Wheel != 0 && Rect.Contains(input.Position))
+        // only the front-most list under the pointer scrolls, never one covered by a page above it
+        if (input.Wheel != 0 && ReferenceEquals(World.Pointer.WheelList, this))
         {
             _velocity = 0;
             ScrollTo(ScrollOffset - input.Wheel * WheelStep);

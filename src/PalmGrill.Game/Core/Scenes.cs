@@ -72,7 +72,10 @@ public static class Scenes
         cam.LocalPosition = -forward * (CameraHeight / MathF.Sin(pitch));
         cam.LocalRotation = Rotations.Look(forward, up);
         var camera = cam.AddBehaviour(new OrthoCamera { OrthographicSize = 9.5f });
-        cam.AddBehaviour(new Shell.foto2 { targetCamera = camera });
+        // the store-image tool answers bare keys (Space slows time to a crawl and Enter resumes), which a player
+        // presses on the buttons: it is switched on only for store-image runs ("--set Tools:StoreImages=true")
+        var storeShots = cam.AddBehaviour(new Shell.foto2 { targetCamera = camera });
+        storeShots.Enabled = string.Equals(world.Platform.Settings.Get(Shell.foto2.SettingKey), "true", StringComparison.OrdinalIgnoreCase);
         rig.AddBehaviour(new CameraHandler());
 
         var sea = world.Create("DenizSeviyesi");

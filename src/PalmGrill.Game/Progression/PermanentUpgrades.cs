@@ -106,7 +106,10 @@ public class PermanentUpgrades : UiElement
 
     protected override void OnUpdate()
     {
-        if (AtMax && upgradebtn != null) upgradebtn.Interactable = false;
+        if (upgradebtn == null) return;
+        if (AtMax) upgradebtn.Interactable = false;
+        // too few crystals: the row looks out of reach, while its press still says where crystals come from
+        upgradebtn.ShowsDisabled = !AtMax && GameManager.Crystal < GuncelCrystalPrice;
     }
 
     public void Upgrade()

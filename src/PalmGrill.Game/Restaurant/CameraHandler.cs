@@ -6,8 +6,8 @@ using PalmGrill.Game.Core;
 namespace PalmGrill.Game.Restaurant;
 
 /// <summary>
-/// Pans the island camera with one finger and keeps the shared tap state that tells world objects a
-/// tap from a drag. Sits on the camera rig; the camera itself is its first child.
+/// Pans the island camera with one finger, zooms it with the mouse wheel, and keeps the shared tap state that tells
+/// world objects a tap from a drag. Sits on the camera rig; the camera itself is its first child.
 /// </summary>
 public class CameraHandler : Behaviour
 {
@@ -62,6 +62,15 @@ public class CameraHandler : Behaviour
 
     private Vector3 _lastPosition;
 
+    /// <summary>How far the wheel zooms, as shares of the island's own camera size: in to see a stand up close, out to see more.</summary>
+    public const float ZoomInLimit = 0.6f, ZoomOutLimit = 1.2f;
+
+    /// <summary>Each wheel step shows this share of what the last one showed (or its inverse, outwards).</summary>
+    public const float ZoomStep = 0.9f;
+
+    // the island's own camera size, taken when the wheel first turns (the island sets it as it loads)
+    private float _baseSize;
+
     /// <summary>The camera's speed over the ground in the last frame, units per second.</summary>
     public float CameraSpeed { get; private set; }
 
@@ -86,6 +95,7 @@ public class CameraHandler : Behaviour
         flagtimer += dt;
         flagcheck = flag;
         TouchInput();
+        WheelZoom();
         if (flagtimer > 0.4f) flag = false;
         if (!World.Input.IsDown && !World.Input.Released) yeralindi = false;
         realesetimer += dt;
@@ -120,6 +130,34 @@ public class CameraHandler : Behaviour
             yeralindi = true;
         }
     }
+
+    /// <summary>
+    /// The wheel over the island (not over a panel or a list, which take it themselves) zooms the camera within its
+    /// limits, keeping the ground point under the mouse where it is.
+    /// </summary>
+    private void WheelZoom()
+    {
+        var input = World.Input;
+        if (input.Wheel == 0 || _camera == null || GameManager.PageAcildi || GameManager.guidecamera || movetimer <= 0.2f) return;
+        if (GameManager.Instance is not { IslandReady: true } || World.Pointer.UnderPointer != null) return;
+        if (_baseSize <= 0) _baseSize = _camera.OrthographicSize;
+        var size = ZoomedSize(_camera.OrthographicSize, input.Wheel, _baseSize);
+        if (MathF.Abs(size - _camera.OrthographicSize) < 1e-4f) return;
+        var hadPoint = _camera.ScreenToGround(input.Position, GroundHeight, out var before);
+        _camera.OrthographicSize = size;
+        if (hadPoint && _camera.ScreenToGround(input.Position, GroundHeight, out var after))
+        {
+            var p = Object.Position;
+            var c = Clamp(p.X + before.X - after.X, p.Z + before.Z - after.Z);
+            Object.Position = new Vector3(c.X, p.Y, c.Y);
+        }
+        // a glide still running from a drag would carry the camera off the point
+        realesetimer = 5;
+    }
+
+    /// <summary>The camera size after <paramref name="wheel"/> steps (positive zooms in), within the limits around <paramref name="baseSize"/>.</summary>
+    public static float ZoomedSize(float size, float wheel, float baseSize) =>
+        Math.Clamp(size * MathF.Pow(ZoomStep, wheel), baseSize * ZoomInLimit, baseSize * ZoomOutLimit);
 
     protected override void OnLateUpdate()
     {

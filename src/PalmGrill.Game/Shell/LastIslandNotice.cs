@@ -17,6 +17,8 @@ public static class LastIslandNotice
         nav._guncellemelazimtext[1] = Ui.Label(card, "text", "", Ui.Center, new Vector2(0, 10), new Vector2(760, 240), 42, Ui.Ink);
         var ok = Ui.Button(card, "ok", "OK", Ui.Bottom, new Vector2(0, -40), new Vector2(320, 110), Ui.Green);
         ok.Clicked += nav.GuncellemeKapat;
+        // a notice with nothing to decide: Escape or a tap beside it closes it like its button
+        parts.Backdrop.Object.AddBehaviour(new PageDismiss { Close = nav.GuncellemeKapat });
         nav.Guncellemeinfo = parts.Page;
     }
 }

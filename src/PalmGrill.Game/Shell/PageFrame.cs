@@ -51,6 +51,9 @@ public static class PageFrame
         return new PageParts(page, card.Object, null, close, dim);
     }
 
+    /// <summary>The close button the frame gave <paramref name="page"/>, or null (a dialog made without one).</summary>
+    public static UiButton? CloseButtonOf(SceneObject page) => page.FindChild("card")?.FindChild("close")?.Get<UiButton>();
+
     /// <summary>The round red close button in a card's top-right corner.</summary>
     public static UiButton CloseButton(SceneObject card, float size)
     {

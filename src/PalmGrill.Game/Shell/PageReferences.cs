@@ -69,24 +69,49 @@ public class PageReferences : Behaviour
 
     protected override void OnUpdate()
     {
-        if (World.Input.WasKeyPressed(Key.Escape)) DismissFrontPage();
+        var input = World.Input;
+        if (input.WasActionPressed(InputAction.Back) && DismissFrontPage()) input.ConsumeAction(InputAction.Back);
     }
 
     /// <summary>
-    /// Escape: the front-most open page (later pages lie above earlier ones) closes if it can be dismissed; a page
+    /// Escape: the front-most open thing closes, one per press. The stand panel lies over the pages; among the pages
+    /// later ones lie above earlier ones, and inside a page its front-most dialog goes first. A page closes through
+    /// its own dismiss, or else through its frame's close button; a page with neither must be answered, and a page
     /// underneath never closes in its place.
     /// </summary>
     public bool DismissFrontPage()
     {
+        if (_upgui is { IsLive: true } panel)
+        {
+            panel.CloseMe();
+            return true;
+        }
         for (var i = Object.ChildCount - 1; i >= 0; i--)
         {
             var page = Object.GetChild(i);
             if (!page.ActiveSelf) continue;
-            if (page.GetInChildren<PageDismiss>() is not { } dismiss) return false;
-            dismiss.Dismiss();
-            return true;
+            if (FrontDismiss(page) is { } dismiss)
+            {
+                dismiss.Dismiss();
+                return true;
+            }
+            if (PageFrame.CloseButtonOf(page) is { IsLive: true, Interactable: true } close)
+            {
+                close.Click();
+                return true;
+            }
+            return false;
         }
         return false;
+    }
+
+    /// <summary>The front-most live dismiss in <paramref name="o"/>'s subtree: the last one drawn.</summary>
+    private static PageDismiss? FrontDismiss(SceneObject o)
+    {
+        if (!o.ActiveSelf) return null;
+        for (var i = o.ChildCount - 1; i >= 0; i--)
+            if (FrontDismiss(o.GetChild(i)) is { } found) return found;
+        return o.Get<PageDismiss>() is { Enabled: true } own ? own : null;
     }
 
     protected override void OnDestroy()

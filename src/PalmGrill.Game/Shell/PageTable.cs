@@ -49,6 +49,8 @@ public static class PageTable
         // opened from the settings menu, so after it: the privacy page, then the consent dialog over it
         new(PrivacyPage.Name, PrivacyPage.Build),
         new(ConsentPage.Name, ConsentPage.Build),
+        // the list of keys lies over every page: last
+        new(ControlsPage.Name, ControlsPage.Build),
     ];
 
     /// <summary>Builds every page under <paramref name="ctx"/>'s pages and puts each page's button on the HUD.</summary>

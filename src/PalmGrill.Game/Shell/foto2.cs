@@ -13,6 +13,9 @@ namespace PalmGrill.Game.Shell;
 /// </summary>
 public class foto2 : Behaviour
 {
+    /// <summary>The setting that switches the tool on in the main scene.</summary>
+    public const string SettingKey = "Tools:StoreImages";
+
     public OrthoCamera? targetCamera;
     public string savePath = "StreamingAssets/";
     public string fileName = "";

@@ -148,18 +148,48 @@ public class PageNavigationTests
     }
 
     [Fact]
-    public void A_second_escape_leaves_a_page_that_cannot_be_dismissed_yet_open()
+    public void Escape_closes_the_front_most_page_one_per_press()
     {
         using var run = Ready();
         var nav = run.Pages;
         nav.PageAc_Upgrade();
         run.Host.RunSeconds(0.2f);
+        nav.KaynakAc();
+        run.Host.Frame();
+
+        // the first press closes only the note in front; the list under it waits for the second
+        Escape(run);
+        Assert.False(nav.KaynakYok!.ActiveSelf);
+        Assert.True(nav.UpgradeGeneral!.ActiveSelf);
+        Assert.True(GameManager.PageAcildi);
+        // the list has no dismiss of its own: its frame's close button closes it, and the flag goes a moment later
+        Escape(run);
+        Assert.False(nav.UpgradeGeneral.ActiveSelf);
+        Assert.False(GameManager.PageAcildi);
+        // nothing is open now: a further press changes nothing
+        Escape(run);
+        Assert.False(nav.UpgradeGeneral.ActiveSelf);
+    }
+
+    [Fact]
+    public void Escape_closes_the_stand_panel_before_anything_else()
+    {
+        using var run = Ready();
+        var panel = GameManager.Instance!._upgui!;
+        panel.Ac(GameManager.UpgradeBolgeler[0]);
+        run.Host.RunSeconds(0.5f);
+        Assert.True(panel.IsLive);
+        Escape(run);
+        Assert.False(panel.IsLive);
+        Assert.False(CameraHandler.BolgeTiklandi);
+    }
+
+    private static void Escape(GameRun run)
+    {
         run.World.Input.SetKey(Key.Escape, true);
         run.Host.Frame();
         run.World.Input.SetKey(Key.Escape, false);
         run.Host.RunSeconds(0.3f);
-        Assert.True(nav.UpgradeGeneral!.ActiveSelf);
-        Assert.True(GameManager.PageAcildi);
     }
 
     [Theory]
