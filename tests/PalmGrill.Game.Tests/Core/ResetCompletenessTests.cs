@@ -17,7 +17,7 @@ public class ResetCompletenessTests
     [
         "Eklenti.MilestoneSteps", "Eklenti.CooldownBolenleri", "Eklenti.SlotCarpanlari",
         "ShortScaleString.ShortScaleReference", "ProgressionSavedState.PermanentKeys", "HudLayout.RewardIcons", "PermanentSkill.Useful",
-        "PermanentUpgrades.Rows", "foto2.StoreSizes", "SavedStates.All", "PageTable.All",
+        "PermanentUpgrades.Rows", "ControlsPage.Rows", "foto2.StoreSizes", "SavedStates.All", "PageTable.All",
         "Lang.English", "Lang.ProductTable", "Lang.Keys", "LangCodes.Codes", "LangCodes.Names", "LangTable.Empty",
         "IslandTemplates.Json", "IslandTemplates.Shirts", "UpgradeTekli.KindIcons", "SoundManager.ClipTable", "SoundManager.ClipPaths",
         "SettingsPage.LanguageNames",

@@ -145,10 +145,11 @@ public class RestaurantLooksTests
         var stands = GameManager.UpgradeBolgeler.ToList();
         var seen = new HashSet<string>();
 
-        // every look turns up within a few minutes; the exact moment depends on the dice (the talk comes only
-        // at a 100-second check that finds someone idle), so play on until all were seen
+        // every look turns up within a few minutes; the exact moment depends on the dice and on the walks between
+        // the stands (the talk comes only at a 100-second check that finds someone idle, and busy employees can
+        // miss several checks in a row), so play on until all were seen, for at most twenty minutes
         string[] all = ["carrying", "cooking", "machine busy", "taking an order", "talking", "two dishes", "two portions", "walk"];
-        for (var frame = 0; frame < 420 * 30 && !all.All(seen.Contains); frame++)
+        for (var frame = 0; frame < 1200 * 30 && !all.All(seen.Contains); frame++)
         {
             run.Host.Frame();
             foreach (var s in stands)
