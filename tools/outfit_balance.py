@@ -18,6 +18,7 @@ from concurrent.futures import ThreadPoolExecutor
 HERE = os.path.dirname(os.path.abspath(__file__))
 DLL = os.path.join(HERE, '..', 'src', 'PalmGrill.Desktop', 'bin', 'Release', 'net10.0', 'palmgrill.dll')
 SLOTS = ('Kafa', 'Don', 'El')
+ISLANDS = 14
 
 
 def minutes(text):
@@ -63,7 +64,9 @@ def measure(job):
                 data['Giyilen' + slot] = {'t': 'int', 'v': -1}
             json.dump(data, open(save, 'w'))
             extra = ['--without', 'Outfit']
-        out = sim(shop, '--seed', str(seed), '--until-island', str(island + 1), '--data-dir', d, *extra)
+        # the last island's chain ends with the island itself
+        until = ['--until-island', str(island + 1)] if island < ISLANDS else []
+        out = sim(shop, '--seed', str(seed), *until, '--data-dir', d, *extra)
         runs[kind] = (took(out, island), profit(out))
     return (seed, island), dict(chests=(int(opened.group(1)), int(opened.group(2))) if opened else (0, 0),
                                 arrival=worn_on_arrival, with_=runs['with'][0], end=runs['with'][1], without=runs['without'][0])
