@@ -99,7 +99,7 @@ class Timeline:
 
     def __init__(self, data):
         self.minutes = data['minutes']
-        self.samples = data['samples']  # [sold, crystals from play, employees, [levels]]
+        self.samples = data['samples']  # [sold, crystals from play, employees, [levels], promotions]
 
     def at(self, f):
         k = max(0, min(STEPS, int(math.floor(f * STEPS + 1e-9))))
@@ -113,6 +113,10 @@ class Timeline:
 
     def employees(self, f):
         return self.at(f)[2]
+
+    def promotions(self, f):
+        sample = self.at(f)
+        return sample[4] if len(sample) > 4 else None
 
     def level(self, f, stand):
         levels = self.at(f)[3]
@@ -220,7 +224,13 @@ def later_mission(i, k, end, line, later):
         # one promotion runs a minute and then waits nine before the next; none on islands 1 and 2
         if 'promotions' not in later or i < 3:
             return None
-        return dict(turu='PromosyonYap', hedef=max(1, int(end * line.minutes / 12)))
+        # and never more than the bot had run a little before then: on a big island its other work leaves it fewer
+        # turns for them
+        target = int(end * line.minutes / 12)
+        ran = line.promotions(0.85 * end)
+        if ran is not None:
+            target = min(target, ran)
+        return dict(turu='PromosyonYap', hedef=max(1, target))
 
     choices = {1: [chests, fish], 2: [fish, chests], 3: [promotions, chests, fish], 4: [gear, promotions, chests]}.get(k, [])
     for choice in choices:
@@ -309,7 +319,7 @@ def measure_one(i):
         row_income = float(row['income'])
         # crystals from play only: the missions' own group rewards are added back per group when writing
         crystals = int(row['crystals']) - GROUP_CRYSTALS * int(row['group'])
-        samples.append([int(row['sold']), max(0, crystals), int(row['employees']), levels])
+        samples.append([int(row['sold']), max(0, crystals), int(row['employees']), levels, int(row.get('promotions') or 0)])
         incomes.append(row_income)
     return i, dict(minutes=round(total / 60, 2), samples=samples, income=[float(f'{x:.3g}') for x in incomes])
 
