@@ -38,7 +38,7 @@ public static class WindowHost
         var settings = new Platform.DesktopSettings(o.DataDir, o.Settings);
         var (width, height) = WindowSize(o, settings);
         Raylib.InitWindow(width, height, "PalmGrill");
-        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetWindowMinSize(Program.MinWidth, Program.MinHeight);
         Raylib.SetTargetFPS(60);
         Raylib.SetExitKey(KeyboardKey.Null);
 
@@ -90,6 +90,7 @@ public static class WindowHost
                 world.Input.ConsumeAction(InputAction.ToggleFullScreen);
                 Raylib.ToggleBorderlessWindowed();
             }
+            KeepMinimumSize();
             lock (exit.Gate) world.Step(dt);
             cursor = ShowCursor(world, cursor);
             renderer.Draw(elapsed);
@@ -129,6 +130,22 @@ public static class WindowHost
         var h = o.Height ?? settings.Int("Window:Height") ?? 960;
         return (Math.Clamp(w, Program.MinWidth, Program.MaxSide), Math.Clamp(h, Program.MinHeight, Program.MaxSide));
     }
+
+    /// <summary>
+    /// A window manager that ignores the size hint (or a tiling one) may still squeeze the window below its smallest
+    /// size: it is set back at once, so the interface never has to fit a smaller window than it was laid out for.
+    /// </summary>
+    private static void KeepMinimumSize()
+    {
+        if (!Raylib.IsWindowResized() || Raylib.IsWindowFullscreen() || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) return;
+        var (w, h) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var (keepW, keepH) = MinimumSize(w, h);
+        if (keepW != w || keepH != h) Raylib.SetWindowSize(keepW, keepH);
+    }
+
+    /// <summary>The window's size once it is held to the smallest allowed size.</summary>
+    public static (int Width, int Height) MinimumSize(int width, int height) =>
+        (Math.Max(width, Program.MinWidth), Math.Max(height, Program.MinHeight));
 
     /// <summary>A hand over what can be pressed, the arrow elsewhere.</summary>
     private static MouseCursor ShowCursor(World world, MouseCursor shown)
@@ -173,9 +190,10 @@ public static class WindowHost
                 Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
             // a mouse resting over the window lights up what it points at
             input.SetHover(Raylib.IsCursorOnScreen());
-            var wheel = Raylib.GetMouseWheelMove();
-            if (wheel != 0) input.AddWheel(wheel);
         }
+        // the script plays the finger; a wheel has no finger, so the mouse's still turns (at the script's point)
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0) input.AddWheel(wheel);
         // a key tapped and let go within one frame still counts as a press (Escape closes a page with it)
         // two keys share a game key (both Ctrl keys): it is down while either is
         var held = new HashSet<Key>();

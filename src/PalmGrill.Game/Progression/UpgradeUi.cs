@@ -40,6 +40,9 @@ public class UpgradeUi : UiPanel
 
     public static readonly Vector2 PanelSize = new(640, 510);
 
+    /// <summary>The milestone reward's box, centred just above the panel's top edge.</summary>
+    public static readonly Vector2 MilestoneSize = new(440, 190);
+
     /// <summary>Builds the panel's controls under <paramref name="parent"/> (the scene object "SahneAlan").</summary>
     public static UpgradeUi Build(SceneObject parent)
     {
@@ -92,13 +95,15 @@ public class UpgradeUi : UiPanel
         Ui.Icon(close.Object, "x", "close", Ui.Center, Vector2.Zero, new Vector2(44, 44));
         close.Clicked += ui.CloseMe;
         ui._closeBtn = close.Object;
-        // the milestone reward: a burst of light with the crystals the milestone paid
-        var reward = Ui.Group(o, "milestone", Ui.Center, new Vector2(0, -40), new Vector2(420, 300)).Object;
-        Ui.Icon(reward, "glow", "star", Ui.Center, new Vector2(0, -20), new Vector2(300, 300)).Tint = new Rgba(255, 255, 255, 150);
-        Ui.Icon(reward, "crystal", "crystal", Ui.Center, new Vector2(-50, -20), new Vector2(150, 150));
-        var plus = Ui.Label(reward, "amount", "+2", Ui.Center, new Vector2(80, -10), new Vector2(170, 110), 84, Rgba.White, bold: true);
+        // the milestone reward: a burst of light with the crystals the milestone paid. It sits on the panel's top edge,
+        // over the stand's name and the stand itself, so the level and the price stay in view while it plays
+        var reward = Ui.Group(o, "milestone", Ui.Top, new Vector2(0, -10), MilestoneSize).Object;
+        reward.Get<UiElement>()!.Pivot = new Vector2(0.5f, 0.5f);
+        Ui.Icon(reward, "glow", "star", Ui.Center, new Vector2(0, -14), new Vector2(190, 190)).Tint = new Rgba(255, 255, 255, 150);
+        Ui.Icon(reward, "crystal", "crystal", Ui.Center, new Vector2(-60, -24), new Vector2(110, 110));
+        var plus = Ui.Label(reward, "amount", "+2", Ui.Center, new Vector2(70, -20), new Vector2(150, 90), 72, Rgba.White, bold: true);
         plus.Outline = new Rgba(90, 40, 160, 230);
-        Ui.Label(reward, "title", "", Ui.Bottom, new Vector2(0, -10), new Vector2(420, 70), 52, new Rgba(255, 220, 90), bold: true).Outline = new Rgba(120, 60, 0, 230);
+        Ui.Label(reward, "title", "", Ui.Bottom, Vector2.Zero, new Vector2(MilestoneSize.X, 60), 46, new Rgba(255, 220, 90), bold: true).Outline = new Rgba(120, 60, 0, 230);
         reward.SetActive(false);
         ui._milestoneReward = reward;
         ui._milestoneanim = o.AddBehaviour(new Animator());
@@ -243,10 +248,22 @@ public class UpgradeUi : UiPanel
         {
             if (_gelir != null)
                 _gelir.Text = "<sprite=0>" + ShortScaleString.parseDouble(e.KazandirdigiPara(false), 1, 1000000) +
-                              " <sprite=2><color=#436FC6>" + ShortScaleString.parseDouble(e.Cooldown(false, 0), 3, 1000000);
+                              " <sprite=2><color=#436FC6>" + PreparationTime(e.Cooldown(false, 0));
             dataupdate = true;
         }
         if (_slider != null && _slider.Value < 2) Milestonecheck();
+    }
+
+    /// <summary>
+    /// A preparation time with its unit. Whole seconds from ten up, tenths from one, finer below: a stand with all its
+    /// speed-ups cooks in hundredths of a second, and "0s" would say it takes no time at all.
+    /// </summary>
+    public static string PreparationTime(float seconds, IFormatProvider? provider = null)
+    {
+        provider ??= System.Globalization.CultureInfo.CurrentCulture;
+        var s = MathF.Max(0, seconds);
+        var pattern = s >= 10 ? "0" : s >= 1 ? "0.#" : s >= 0.1f ? "0.##" : "0.###";
+        return string.Format(provider, GameText.Get("unit_seconds"), s.ToString(pattern, provider));
     }
 
     /// <summary>Plays the milestone reward once for each milestone the shown stand reaches while the panel is open.</summary>
@@ -272,6 +289,8 @@ public class UpgradeUi : UiPanel
         if (_milestoneReward == null || _milestoneanim == null) return;
         var playing = _milestoneanim.IsInState("MilestoneReward") && _milestoneanim.NormalizedTime < 1f;
         if (_milestoneReward.ActiveSelf != playing) _milestoneReward.SetActive(playing);
+        // the reward's own title takes the title bar's place while it plays, rather than mixing with the stand's name
+        if (_titleupg != null && _titleupg.Object.ActiveSelf == playing) _titleupg.Object.SetActive(!playing);
         if (!playing || _milestoneReward.Get<UiElement>() is not { } e) return;
         // pop in, hold, shrink away
         var t = _milestoneanim.NormalizedTime;

@@ -68,8 +68,9 @@ public class CameraHandler : Behaviour
     /// <summary>Each wheel step shows this share of what the last one showed (or its inverse, outwards).</summary>
     public const float ZoomStep = 0.9f;
 
-    // the island's own camera size, taken when the wheel first turns (the island sets it as it loads)
-    private float _baseSize;
+    // the island's own camera size, taken when the wheel first turns (the island sets it as it loads), and the size
+    // the wheel last set: a camera size set by anything else (the next island loading) is the new own size
+    private float _baseSize, _zoomedSize;
 
     /// <summary>The camera's speed over the ground in the last frame, units per second.</summary>
     public float CameraSpeed { get; private set; }
@@ -140,11 +141,11 @@ public class CameraHandler : Behaviour
         var input = World.Input;
         if (input.Wheel == 0 || _camera == null || GameManager.PageAcildi || GameManager.guidecamera || movetimer <= 0.2f) return;
         if (GameManager.Instance is not { IslandReady: true } || World.Pointer.UnderPointer != null) return;
-        if (_baseSize <= 0) _baseSize = _camera.OrthographicSize;
+        if (_baseSize <= 0 || _camera.OrthographicSize != _zoomedSize) _baseSize = _zoomedSize = _camera.OrthographicSize;
         var size = ZoomedSize(_camera.OrthographicSize, input.Wheel, _baseSize);
         if (MathF.Abs(size - _camera.OrthographicSize) < 1e-4f) return;
         var hadPoint = _camera.ScreenToGround(input.Position, GroundHeight, out var before);
-        _camera.OrthographicSize = size;
+        _camera.OrthographicSize = _zoomedSize = size;
         if (hadPoint && _camera.ScreenToGround(input.Position, GroundHeight, out var after))
         {
             var p = Object.Position;

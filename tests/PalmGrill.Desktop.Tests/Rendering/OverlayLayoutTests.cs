@@ -13,9 +13,9 @@ namespace PalmGrill.Desktop.Tests.Rendering;
 
 /// <summary>
 /// The overlays of a crowded island, laid out exactly as the window lays them out (with the real font's widths):
-/// every stand at its top level, every order point open, every employee at work. Over a stretch of play no two
-/// overlays of different things ever cross at 540×960, and nothing the player reads is left out or carried far
-/// from what it belongs to.
+/// every stand at its top level, every order point open, every employee at work. Each stand's counters keep clear of
+/// the neighbouring stands and their counters; over a stretch of play no two overlays of different things ever cross
+/// at 540×960, and nothing the player reads is left out or carried far from what it belongs to.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class OverlayLayoutTests
@@ -74,9 +74,10 @@ public sealed class OverlayLayoutTests
             try
             {
                 host.RunSeconds(30);
+                var standProblems = CountersApartFromOtherStands(host);
                 var looks = new List<Visual>();
                 var overlays = new WorldOverlays();
-                var problems = new List<string>();
+                var problems = new List<string>(standProblems);
                 var seen = new Dictionary<OverlayKind, (int Count, float MaxLift, int Hidden)>();
                 for (var sample = 0; sample < 160; sample++)
                 {
@@ -126,6 +127,47 @@ public sealed class OverlayLayoutTests
             }
         });
     }
+
+    /// <summary>
+    /// The screen gap, in virtual pixels, that keeps a stand's counters plainly its own: no counter comes this close to a
+    /// neighbouring stand or to one of its counters.
+    /// </summary>
+    private const float CounterGap = 12f;
+
+    /// <summary>Each stand with its counters, as they stand on the screen: a counter never meets another stand's.</summary>
+    private static List<string> CountersApartFromOtherStands(HeadlessHost host)
+    {
+        var problems = new List<string>();
+        var cam = host.World.Pointer.MainCamera!;
+        var looks = new List<Visual>();
+        host.World.FindLive(looks);
+        var parts = looks.Where(v => v.Kind is "stand" or "counter")
+            .Select(v => (Stand: v.Object.GetInParent<Game.Restaurant.Eklenti>()!, v.Kind, Box: ScreenBox(v, cam)))
+            .ToList();
+        Assert.True(parts.Count(p => p.Kind == "counter") >= GameManager.UpgradeBolgeler.Count, "the full island shows fewer counters than stands");
+        foreach (var c in parts.Where(p => p.Kind == "counter"))
+            foreach (var o in parts.Where(o => !ReferenceEquals(o.Stand, c.Stand)))
+                if (Near(c.Box, o.Box, CounterGap))
+                    problems.Add($"a counter of {c.Stand.Object.Name} {R(c.Box)} meets the {o.Kind} of {o.Stand.Object.Name} {R(o.Box)}");
+        return problems;
+    }
+
+    /// <summary>The screen rectangle around a look's box (standing on its origin, as the painter draws it).</summary>
+    private static RectF ScreenBox(Visual v, Engine.Rendering.OrthoCamera cam)
+    {
+        var (minX, minY, maxX, maxY) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        var half = v.Size / 2;
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new System.Numerics.Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? 0 : v.Size.Y, (i & 4) == 0 ? -half.Z : half.Z);
+            var p = cam.WorldToScreen(v.Object.TransformPoint(corner));
+            (minX, minY, maxX, maxY) = (MathF.Min(minX, p.X), MathF.Min(minY, p.Y), MathF.Max(maxX, p.X), MathF.Max(maxY, p.Y));
+        }
+        return new RectF(minX, minY, maxX - minX, maxY - minY);
+    }
+
+    private static bool Near(RectF a, RectF b, float gap) =>
+        a.X < b.Right + gap && b.X < a.Right + gap && a.Y < b.Bottom + gap && b.Y < a.Bottom + gap;
 
     /// <summary>Two boxes overlap, or come so close that they touch (less than 2 px apart).</summary>
     private static bool Touch(RectF a, RectF b) =>

@@ -20,7 +20,8 @@ using PalmGrill.Game.Fishing;
 namespace PalmGrill.Desktop.Tests.Text;
 
 /// <summary>
-/// Every label the player sees on the loading screen, the HUD, the guide's bubble, the stand panel, the missions
+/// Every label the player sees on the loading screen, the HUD, the guide's bubble, the stand panel and its milestone
+/// display, the list of keys, the missions
 /// page, the timed rewards' pages, the shop and the bonus offers, the menu, the chest page and the outfits page, laid
 /// out with the real font in each language, with the widest amounts the counters show, must stay inside its box.
 /// </summary>
@@ -136,6 +137,29 @@ public sealed class LanguageFitTests
                 panel.CloseMe();
                 host.RunFrames(2);
             }
+            // the milestone display on the panel, held at its full size (once the last close has let go of its stand)
+            host.RunSeconds(0.2f);
+            stands[0].upgradeSayisi = stands[0].SiradakiMileStone - 1;
+            panel.Ac(stands[0]);
+            host.RunFrames(5);
+            GameManager.Para = 1.5e15;
+            panel.UpgradeMe();
+            host.RunSeconds(0.4f);
+            Assert.True(panel._milestoneReward!.ActiveSelf, "the milestone display is not shown");
+            Check(host.World, lang, "milestone display", problems);
+            panel.CloseMe();
+            host.RunSeconds(1.5f);
+
+            // the list of keys over the restaurant
+            var help = host.World.FindFirstLive<ControlsHelp>()!;
+            help.Open();
+            host.RunFrames(3);
+            Assert.True(help.Showing);
+            Check(host.World, lang, "list of keys", problems);
+            help.Close();
+            GameManager.PageAcildi = false;
+            host.RunFrames(2);
+
             CheckMissions(host, missions, lang, problems);
             CheckChests(host, lang, problems);
             CheckOutfits(host, lang, problems);

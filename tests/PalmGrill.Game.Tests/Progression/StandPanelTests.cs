@@ -1,3 +1,4 @@
+using PalmGrill.Engine.UI;
 using PalmGrill.Game.Core;
 using PalmGrill.Game.Progression;
 using PalmGrill.Game.Restaurant;
@@ -212,6 +213,77 @@ public class StandPanelTests
         using var one = PanelOn(level: 0, money: 0, island: 1);
         Assert.Equal(2, one.Panel._stars!.Children.Count(c => c.ActiveSelf));
         Assert.Equal(2, one.Panel.maksimumMilestoneBolum);
+    }
+
+    [Theory]
+    // island, stand: a small island's first stand, and stands further along on the crowded islands 7 and 14
+    [InlineData(1, 0)]
+    [InlineData(7, 0)]
+    [InlineData(7, 5)]
+    [InlineData(14, 3)]
+    [InlineData(14, 8)]
+    public void The_milestone_display_leaves_the_level_the_income_and_the_price_in_view(int island, int stand)
+    {
+        using var run = new GameRun(prepare: GameRun.Save(s =>
+        {
+            s.SaveInt("BulundugumBolum", island);
+            s.SaveDouble("Para", 1e30);
+            GameRun.BoughtStand(s, 0, level: stand == 0 ? 9 : 0); // the first stand opens the others
+            if (stand > 0) GameRun.BoughtStand(s, stand, level: 9);
+        }));
+        run.UntilIslandReady();
+        run.Host.RunSeconds(0.2f * stand + 0.3f); // the stands read their saved levels one after another
+        var panel = run.Panel;
+        // a stand out of the camera's view still gets its panel, kept inside the screen
+        panel.Ac(GameManager.UpgradeBolgeler[stand]);
+        run.Host.RunSeconds(0.5f);
+        Assert.True(panel.IsLive, "the stand's panel did not open");
+        run.TapUi(panel._btn!, settle: 0.1f);
+        Assert.Equal(10, run.Stand(stand).upgradeSayisi);
+        Assert.True(panel._milestoneanim!.IsInState("MilestoneReward"));
+
+        var kept = new[] { panel._upgsayisi!.Object.Parent!.Get<UiElement>()!, panel._gelir!, panel._btn! };
+        var frames = 0;
+        while (panel._milestoneReward!.ActiveSelf)
+        {
+            var parts = new List<UiElement>();
+            panel._milestoneReward.GetAllInChildren(parts);
+            foreach (var part in parts)
+            {
+                foreach (var k in kept)
+                    Assert.False(part.Rect.Overlaps(k.Rect), $"frame {frames}: the milestone's {part.Object.Name} {part.Rect} covers {k.Object.Name} {k.Rect}");
+                Assert.True(new RectF(0, 0, run.World.Screen.Width, run.World.Screen.Height).Encloses(part.Rect, 1f), $"the milestone's {part.Object.Name} leaves the screen");
+            }
+            // its own title stands in for the stand's name meanwhile
+            Assert.False(panel._titleupg!.Object.ActiveSelf);
+            run.Host.Frame();
+            frames++;
+        }
+        Assert.InRange(frames, 10, 200);
+        Assert.True(panel._titleupg!.Object.ActiveSelf);
+    }
+
+    [Theory]
+    // device language, seconds, what the panel writes: whole seconds from ten, tenths from one, finer below (the
+    // digits follow the computer's own number format, like the money's)
+    [InlineData("en-US", 12.34f, "12s")]
+    [InlineData("en-US", 2.5f, "2.5s")]
+    [InlineData("en-US", 3f, "3s")]
+    [InlineData("en-US", 0.25f, "0.25s")]
+    [InlineData("en-US", 0.0234f, "0.023s")]
+    [InlineData("de-DE", 12.34f, "12 s")]
+    [InlineData("tr-TR", 3f, "3 sn")]
+    [InlineData("ru-RU", 40f, "40 с")]
+    public void Preparation_times_carry_their_unit_in_every_language(string device, float seconds, string shown)
+    {
+        using var run = new GameRun(device: device, prepare: GameRun.Save(s => GameRun.BoughtStand(s, 0)));
+        run.UntilIslandReady();
+        Assert.Equal(shown, UpgradeUi.PreparationTime(seconds));
+
+        // the panel's income line ends in the stand's own time, with its unit
+        run.TapStand(0);
+        run.Host.RunSeconds(0.3f);
+        Assert.EndsWith(UpgradeUi.PreparationTime(run.Stand(0).Cooldown(false, 0)), run.Panel._gelir!.Text);
     }
 
     [Fact]
