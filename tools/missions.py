@@ -17,9 +17,10 @@ price scale the missions' rewards are shares of (written into the islands by too
     python3 tools/missions.py check [N...]    # run the bot with the missions and print the pacing table
     python3 tools/missions.py tune [N...]     # check, move each island's pace toward its goal, write again
 
-Missions of features that a player cannot yet progress in the game are left out until they are switched on:
-    python3 tools/missions.py --with promotions,chests,fishing [write|check|...]
-(or set LATER_KINDS below). Promotions are never asked for on islands 1 and 2, where there are none.
+Missions of the later features (promotions, chests opened, fish caught and gear found) are on (LATER_KINDS below);
+`--with` adds kinds to them for one run. Promotions are never asked for on islands 1 and 2, where there are none.
+
+The bot plays at the restaurant's own pace (sim --no-shop), the pace the islands are tuned to (tools/tune.py).
 
 After a change to the islands: scale, measure (twice: the second run sees the new missions), tools/tune.py, check.
 scale, measure, check and tune need a Release build of the program: dotnet build -c Release src/PalmGrill.Desktop
@@ -34,10 +35,10 @@ BUILT_CONTENT = os.path.join(os.path.dirname(DLL), 'content')
 TIMELINE = os.path.join(HERE, 'missions-timeline.json')
 TUNING = os.path.join(HERE, 'missions-tuning.json')
 
-# Mission kinds of features still to come to the game: switch one on once its feature counts it.
+# Mission kinds of the later features, each on once its feature counts it:
 #   promotions: "YapilanPromosyonSayisi"; chests: "AcilanChestSayisi"; fishing: "BalikTutulduSayisiGorev" and
 #   "BulunanitemsayisiBalikci".
-LATER_KINDS = set()
+LATER_KINDS = {'promotions', 'chests', 'fishing'}
 
 ISLANDS = range(1, 15)
 STEPS = 40                     # the timeline's samples: every 2.5 % of the island's completion time
@@ -98,7 +99,7 @@ class Timeline:
 
     def __init__(self, data):
         self.minutes = data['minutes']
-        self.samples = data['samples']  # [sold, crystals from play, employees, [levels]]
+        self.samples = data['samples']  # [sold, crystals from play, employees, [levels], promotions]
 
     def at(self, f):
         k = max(0, min(STEPS, int(math.floor(f * STEPS + 1e-9))))
@@ -112,6 +113,10 @@ class Timeline:
 
     def employees(self, f):
         return self.at(f)[2]
+
+    def promotions(self, f):
+        sample = self.at(f)
+        return sample[4] if len(sample) > 4 else None
 
     def level(self, f, stand):
         levels = self.at(f)[3]
@@ -209,7 +214,8 @@ def later_mission(i, k, end, line, later):
         return dict(turu='Chestac', hedef=GROUP_CHESTS * k) if 'chests' in later else None
 
     def fish():
-        return dict(turu='baliktut', hedef=2 * k) if 'fishing' in later else None
+        # a fish takes a countdown of one to six minutes: about one every four minutes of the island
+        return dict(turu='baliktut', hedef=max(1, min(2 * k, int(end * line.minutes / 4)))) if 'fishing' in later else None
 
     def gear():
         return dict(turu='itembul', hedef=k - 1) if 'fishing' in later else None
@@ -218,7 +224,13 @@ def later_mission(i, k, end, line, later):
         # one promotion runs a minute and then waits nine before the next; none on islands 1 and 2
         if 'promotions' not in later or i < 3:
             return None
-        return dict(turu='PromosyonYap', hedef=max(1, int(end * line.minutes / 12)))
+        # and never more than the bot had run a little before then: on a big island its other work leaves it fewer
+        # turns for them
+        target = int(end * line.minutes / 12)
+        ran = line.promotions(0.85 * end)
+        if ran is not None:
+            target = min(target, ran)
+        return dict(turu='PromosyonYap', hedef=max(1, target))
 
     choices = {1: [chests, fish], 2: [fish, chests], 3: [promotions, chests, fish], 4: [gear, promotions, chests]}.get(k, [])
     for choice in choices:
@@ -278,9 +290,10 @@ def island_target_minutes(i):
 
 
 def sim(i, seconds, full, trace=None, seed=1):
-    args = ['dotnet', DLL, 'sim', '--bot', '--island', str(i), '--seconds', str(int(seconds)), '--seed', str(seed)]
+    args = ['dotnet', DLL, 'sim', '--bot', '--no-shop', '--island', str(i), '--seconds', str(int(seconds)), '--seed', str(seed)]
     if full:
-        args.append('--full')
+        # plays on past the island's completion, staying there (no move) to see when the last group is done
+        args += ['--full', '--without', 'Move']
     if trace:
         args += ['--trace', trace]
     return subprocess.run(args, capture_output=True, text=True).stdout
@@ -306,7 +319,7 @@ def measure_one(i):
         row_income = float(row['income'])
         # crystals from play only: the missions' own group rewards are added back per group when writing
         crystals = int(row['crystals']) - GROUP_CRYSTALS * int(row['group'])
-        samples.append([int(row['sold']), max(0, crystals), int(row['employees']), levels])
+        samples.append([int(row['sold']), max(0, crystals), int(row['employees']), levels, int(row.get('promotions') or 0)])
         incomes.append(row_income)
     return i, dict(minutes=round(total / 60, 2), samples=samples, income=[float(f'{x:.3g}') for x in incomes])
 
@@ -370,7 +383,7 @@ def check_one(i):
     timeline = load_json(TIMELINE, {})
     minutes = timeline.get(str(i), {}).get('minutes', island_target_minutes(i))
     out = sim(i, minutes * 60 * 1.35, full=True)
-    done = re.search(r'complete\s+after ([0-9.]+) min', out)
+    done = re.search(r'complete\s+(?:island \d+ )?after ([0-9.]+) min', out)
     last = re.search(r'missions\s+island \d+: (\d+) of (\d+) collected, (\d+) of (\d+) groups(?:; last group at ([0-9.]+) min)?', out)
     return i, (float(done.group(1)) if done else None), last.groups() if last else None
 

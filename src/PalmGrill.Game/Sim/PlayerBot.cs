@@ -185,6 +185,22 @@ public sealed class PlayerBot
         yield return null;
     }
 
+    /// <summary>Drags from a point by an offset over a few frames and holds still before letting go, so a list
+    /// follows the finger without gliding on.</summary>
+    public IEnumerator Drag(Vector2 from, Vector2 by)
+    {
+        World.Input.SetPointer(from, true);
+        yield return null;
+        for (var k = 1; k <= 8; k++)
+        {
+            World.Input.SetPointer(from + by * (k / 8f), true);
+            yield return null;
+        }
+        for (var k = 0; k < 6; k++) yield return null;
+        World.Input.SetPointer(from + by, false);
+        yield return null;
+    }
+
     public IEnumerator Wait(float seconds)
     {
         var frames = (int)MathF.Ceiling(seconds * _host.FrameRate);

@@ -21,15 +21,17 @@ public sealed class SimReportTests : IDisposable
         Assert.Matches(@"missions +group [1-3] of 3 done", report);
 
         var lines = File.ReadAllLines(trace);
-        Assert.Equal("time,sold,crystals,employees,rows,group,money,income,levels", lines[0]);
+        Assert.Equal("time,sold,crystals,employees,rows,group,money,income,promotions,levels", lines[0]);
         var rows = lines.Skip(1).Select(l => l.Split(',')).ToList();
         Assert.True(rows.Count > 60, $"{rows.Count} samples in 400 s");
         // the counts only grow, and the first stand's level is there from its purchase on
         var sold = rows.Select(r => int.Parse(r[1], CultureInfo.InvariantCulture)).ToList();
         Assert.Equal(sold.Order(), sold);
         Assert.True(sold[^1] > 0);
-        Assert.Equal(3, rows[^1][8].Split(';').Length);
-        Assert.True(int.Parse(rows[^1][8].Split(';')[0], CultureInfo.InvariantCulture) > 0);
+        // island 1 offers no promotions yet
+        Assert.All(rows, r => Assert.Equal("0", r[8]));
+        Assert.Equal(3, rows[^1][9].Split(';').Length);
+        Assert.True(int.Parse(rows[^1][9].Split(';')[0], CultureInfo.InvariantCulture) > 0);
     }
 
     public void Dispose()

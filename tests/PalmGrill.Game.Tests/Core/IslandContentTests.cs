@@ -73,9 +73,11 @@ public class IslandContentTests
 
     [Theory]
     // island, seconds of play, stands and purchases the bot has made by then: the last island's first stand
-    // pays its way up one level at a time, as every stand does, before the second stand is within reach
+    // pays its way up one level at a time, as every stand does, before the second stand is within reach (from a bare
+    // save, without the outfits and permanent upgrades a player brings from the chain, its first level takes about
+    // twenty minutes)
     [InlineData(1, 240, 2, 8)]
-    [InlineData(14, 600, 1, 6)]
+    [InlineData(14, 2400, 1, 6)]
     public void The_bot_makes_progress_on_the_first_and_the_last_island(int island, int seconds, int stands, int purchases)
     {
         using var run = new GameRun(prepare: s =>
@@ -87,7 +89,7 @@ public class IslandContentTests
         var bot = new PlayerBot(run.Host);
         for (var f = 0; f < seconds * run.Host.FrameRate; f++) bot.Frame();
         Assert.True(GameManager.UpgradeBolgeler.Count(e => e.Kurulu) >= stands, "the bot buys stands");
-        Assert.True(GameManager.UpgradeBolgeler.Sum(e => e.upgradeSayisi) >= 5, "the bot buys levels");
+        Assert.True(GameManager.UpgradeBolgeler.Sum(e => e.upgradeSayisi) >= 5, $"the bot buys levels: {string.Join(",", GameManager.UpgradeBolgeler.Select(e => e.upgradeSayisi))} para {GameManager.Para} purchases {bot.Purchases}");
         Assert.True(bot.Purchases >= purchases);
         Assert.True(Game.Missions.GorevlerUi.Hizmetverileninsansayisi > 5, "customers are served");
     }

@@ -21,7 +21,7 @@ public class ChainSkillTests
         Assert.True(RunBot(run, bot, () => GameManager.BulunduguBolum == 2 && GameManager.Instance?.IslandReady == true, 30), "the bot never moved on");
         Assert.True(RunBot(run, bot, () => GameManager.UpgradeBolgeler.Any(e => e.Kurulu), 30), "the bot bought nothing on the new island");
         // the guide of island 2 shows the permanent upgrades at its end (after the power-ups, the chests and the outfits)
-        Assert.True(RunBot(run, bot, () => GuideManager.Instance is { Finished: true }, 300), "the bot never came to the end of the guide");
+        Assert.True(RunBot(run, bot, () => GuideManager.Instance is { Finished: true }, 900), "the bot never came to the end of the guide");
         // time to spend what came in meanwhile too (the daily gift, milestones), once the bot has a moment between purchases
         RunBot(run, bot, () => GameManager.Crystal < CheapestRow(), 120);
 

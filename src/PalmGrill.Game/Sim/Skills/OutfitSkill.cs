@@ -55,8 +55,18 @@ public sealed class OutfitSkill : BotSkill
     {
         foreach (var _ in PlayerBot.Iterate(bot.TapUi(hudButton))) yield return null;
         foreach (var _ in PlayerBot.Iterate(bot.Wait(0.5f))) yield return null;
+        foreach (var _ in PlayerBot.Iterate(EmptyChestPage(bot))) yield return null;
+    }
+
+    /// <summary>The chest page is open (a started chest cannot be left): bring every chest on it out, then close it.</summary>
+    public override IEnumerator? DecideOnPage(PlayerBot bot) =>
+        PageReferences.Instance?.ChestArea?.Get<Chest>() is { IsLive: true } ? EmptyChestPage(bot) : null;
+
+    private IEnumerator EmptyChestPage(PlayerBot bot)
+    {
         var chest = PageReferences.Instance?.ChestArea?.Get<Chest>();
         var tap = chest?.Object.FindDescendant("chest")?.Get<UiButton>();
+        // the guard counts the steps of one chest: many chests in a row (a pile of golden ones) all come out
         for (var guard = 0; chest is { IsLive: true } && tap != null && guard < 80; guard++)
         {
             if (chest.Bitti)
@@ -66,6 +76,7 @@ public sealed class OutfitSkill : BotSkill
                 var confirm = chest._confirmPanels[chest.Golden ? 1 : 0]?.GetInChildren<UiButton>();
                 foreach (var _ in PlayerBot.Iterate(bot.TapUi(confirm))) yield return null;
                 foreach (var _ in PlayerBot.Iterate(bot.Wait(0.5f))) yield return null;
+                guard = 0;
             }
             else if (chest.ready)
                 foreach (var _ in PlayerBot.Iterate(bot.TapUi(tap))) yield return null;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using PalmGrill.Engine.UI;
 using PalmGrill.Game.Core;
 using PalmGrill.Game.Restaurant;
@@ -41,12 +42,18 @@ public sealed class PromotionSkill : BotSkill
         }
         if (page is { _SecimAlani.ActiveSelf: true })
         {
-            // the row whose "expected earnings" is highest
+            // the row whose "expected earnings" is highest; on a big island it may sit below the fold, so the list is
+            // dragged up until it shows
             var best = page._rows.Where(r => r.ActiveSelf)
                 .Select(r => r.FindChild("promote")!.Get<PromoBtn>()!)
                 .Where(b => b.urunNum >= 0 && b.urunNum < GameManager.UpgradeBolgeler.Count)
                 .OrderByDescending(b => PromosyonUi.Forecast(GameManager.UpgradeBolgeler[b.urunNum]))
                 .FirstOrDefault();
+            if (best?.Object.Get<UiButton>() is { } hidden && page._list is { } list && !list.IsVisible(hidden.Rect))
+            {
+                foreach (var _ in PlayerBot.Iterate(bot.Drag(list.Rect.Center, new Vector2(0, list.Rect.Center.Y - hidden.Rect.Center.Y)))) yield return null;
+                foreach (var _ in PlayerBot.Iterate(bot.Wait(1f))) yield return null;
+            }
             if (best?.Object.Get<UiButton>() is { } tap && page._list!.IsVisible(tap.Rect))
             {
                 var stand = GameManager.UpgradeBolgeler[best.urunNum];
