@@ -1,3 +1,4 @@
+using PalmGrill.Engine.UI;
 using System.Globalization;
 using PalmGrill.Game.Core;
 using PalmGrill.Game.Progression;
@@ -87,7 +88,8 @@ public class PaybackTests
         run.Host.RunSeconds(GelirOlcer.Pencere * 0.25f);
         var before = Income(run, GelirOlcer.Pencere);
 
-        var rows = list.Rows.Where(r => !r.alindi).ToList();
+        // the rows on show: the list keeps later rows stacked away until their turn
+        var rows = list.Rows.Where(r => !r.alindi && r.Object.ActiveInHierarchy).ToList();
         var earnings = rows.FirstOrDefault(r => r.Eklenti_KAZANC && r.EgerEklentiyseNumarasi == 0) ?? rows.First(r => r.GenelKazanc);
         foreach (var row in rows.Where(r => r.Eklenti_COOLDOWN || r.Musteri || r.Calisan || r.CalisanKosuHizi))
         {
@@ -101,6 +103,13 @@ public class PaybackTests
         Assert.Contains(SureYazisi.Yaz(payback, yildanUzun: true), earnings._geriOdeme!.Text);
 
         GameManager.Para += earnings.fiyat;
+        // the row may sit below the list's fold: bring it into view as a player scrolls to it
+        if (earnings.Object.Parent?.Parent?.Get<UiScrollView>() is { } view && !view.IsVisible(earnings.Rect))
+        {
+            view.ScrollTo(view.ScrollOffset + earnings.Rect.Y - view.Rect.Y);
+        }
+        // the button takes its affordable look (and its taps) on the row's next frame
+        run.Host.RunSeconds(0.2f);
         run.TapUi(earnings._btn!);
         Assert.True(earnings.alindi);
         run.Pages.A_PageKapat();
@@ -125,7 +134,11 @@ public class PaybackTests
     public void Lengths_of_time_read_in_their_two_largest_units(double? seconds, string text)
     {
         using var culture = new Core.CultureScope("en-US");
-        Assert.Equal(text, SureYazisi.Yaz(seconds));
+        // the texts are English whatever language an earlier game left chosen
+        var source = Game.Lang.Lang.LanguageSource;
+        Game.Lang.Lang.LanguageSource = static () => Game.Lang.LangCodes.English;
+        try { Assert.Equal(text, SureYazisi.Yaz(seconds)); }
+        finally { Game.Lang.Lang.LanguageSource = source; }
     }
 
     [Fact]
