@@ -78,7 +78,7 @@ public sealed class CoreSavedState : SavedState
         // quit on the loading screen does not wipe the earnings of the next absence
         if (GameManager.Instance is not { IslandReady: true }) return;
         GameManager.GetTotalData();
-        s.SaveDate("timesavedOffline", GameClock.UtcNow);
+        s.SaveDate("timesavedOffline", Rewards.OfflineEarnings.OfflineStamp(GameClock.UtcNow));
         s.SaveDouble("SaniyelikToplamKazancPara", GameManager.toplamsaniyelikkazanc);
     }
 }

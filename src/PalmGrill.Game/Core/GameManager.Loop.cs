@@ -152,7 +152,7 @@ public partial class GameManager
         var s = GameSave.Store;
         using var batch = s.BeginBatch();
         s.SaveString("OynadigiTumZamanSaniyesi", CloudFileClient.OynadigiTumZamanSaniyesi.ToString(CultureInfo.InvariantCulture));
-        s.SaveDate("timesavedOffline", GameClock.UtcNow);
+        s.SaveDate("timesavedOffline", Rewards.OfflineEarnings.OfflineStamp(GameClock.UtcNow));
         s.SaveDouble("SaniyelikToplamKazancPara", toplamsaniyelikkazanc);
         s.SaveDouble("Para", Para);
         s.SaveInt("ToplamSatisSayisi", GorevlerUi.Hizmetverileninsansayisi);

@@ -33,10 +33,21 @@ public class OfflineEarnings : Behaviour
     /// <summary>Offline money was collected since the last pause.</summary>
     public static bool collectedCash2;
 
+    /// <summary>
+    /// Start of an absence whose money the panel shows and the player has not collected yet. The saved offline stamp
+    /// stays at this moment until it is collected, so a quit or a crash with the panel open keeps the money for the
+    /// next start instead of losing it.
+    /// </summary>
+    public static DateTime? UncollectedSince;
+
+    /// <summary>The offline stamp to save at <paramref name="now"/>: now, or the start of an absence not yet paid.</summary>
+    public static DateTime OfflineStamp(DateTime now) => UncollectedSince is { } since && since <= now ? since : now;
+
     public static void Reset()
     {
         Instance = null;
         collectedCash2 = false;
+        UncollectedSince = null;
     }
 
     public double saniyelikKazanc;
@@ -139,7 +150,9 @@ public class OfflineEarnings : Behaviour
         {
             var a = saniyelikKazanc * TimeSeconds;
             ToplamKazanc = a + a * GameManager.Permanent_OfflineKazancArtisi / 100;
-            GameSave.Store.SaveDate("timesavedOffline", GameClock.UtcNow);
+            // an absence the panel will show stays in the save until it is collected
+            if (TimeSeconds >= PanelSeconds && saniyelikKazanc > 0) UncollectedSince = startTime;
+            else GameSave.Store.SaveDate("timesavedOffline", GameClock.UtcNow);
         }
         yield return Wait.Seconds(0.05f);
 
@@ -221,6 +234,7 @@ public class OfflineEarnings : Behaviour
         // one payment per absence, however often and however fast the buttons are pressed
         if (collectedCash2 || !Showing) return;
         collectedCash2 = true;
+        UncollectedSince = null;
         Butonlar(false);
         var paid = ToplamKazanc * carpan;
         var s = GameSave.Store;

@@ -209,8 +209,9 @@ public class OfflineEarningsTests
         Assert.Equal(counted > 0, Offline.Showing);
         if (counted > 0) Assert.InRange(Offline.TimeSeconds, counted, counted + 10);
         else Assert.Equal(0, Offline.ToplamKazanc);
+        // a stamp read stays where the absence began until its money is collected; one that was not read is written anew
         var saved = GameSave.Store.LoadDate("timesavedOffline");
-        Assert.InRange((run.Host.Clock.UtcNow - saved).TotalSeconds, 0, 10);
+        Assert.InRange((run.Host.Clock.UtcNow - saved).TotalSeconds, counted, counted + 10);
 
         // and the game goes on: a later absence pays normally
         if (counted > 0) run.TapUi(Offline._x2Btn!);
@@ -257,6 +258,51 @@ public class OfflineEarningsTests
         var before = GameManager.Para;
         back.TapUi(Offline._x2Btn!);
         Assert.InRange(GameManager.Para - before, 2 * income * 5400, 2 * income * 5410 + 1000);
+    }
+
+    [Fact]
+    public void Quitting_with_the_panel_open_keeps_the_absence_for_the_next_start_and_it_is_paid_once()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "palmgrill-test-" + Guid.NewGuid().ToString("N"));
+        var left = GameRun.Start.AddHours(-1);
+        DateTime closed;
+        using (var first = new GameRun(prepare: GameRun.Save(s =>
+        {
+            GameRun.BoughtStand(s, 0, level: 20);
+            s.SaveDouble("SaniyelikToplamKazancPara", Income);
+            s.SaveDate("timesavedOffline", left);
+        }), saveDir: dir) { KeepSave = true })
+        {
+            first.UntilIslandReady();
+            // the panel is left open through a save tick, then the game is closed
+            first.Host.RunSeconds(40);
+            Assert.True(Offline.Showing);
+            Assert.True(Offline.ToplamKazanc > 0);
+            GameBootstrap.Shutdown();
+            closed = first.Host.Clock.UtcNow;
+            Assert.Equal(left, new SaveStore(dir).LoadDate("timesavedOffline"));
+        }
+
+        using (var back = new GameRun(saveDir: dir, start: closed.AddMinutes(5)) { KeepSave = true })
+        {
+            back.UntilIslandReady();
+            Assert.True(Offline.Showing);
+            Assert.True(Offline.TimeSeconds >= 3600, $"counted {Offline.TimeSeconds} s");
+            var shown = Offline.ToplamKazanc;
+            Assert.True(shown > 0);
+            var before = GameManager.Para;
+            back.TapUi(Offline._collectBtn!);
+            back.TapUi(Offline._collectBtn!);
+            // paid once: what was shown, give or take the sales of the moment
+            Assert.InRange(GameManager.Para - before, shown, shown * 1.05 + 1000);
+            GameBootstrap.Shutdown();
+            closed = back.Host.Clock.UtcNow;
+        }
+
+        // collected: the next start counts only the time since
+        using var third = new GameRun(saveDir: dir, start: closed.AddSeconds(30));
+        third.UntilIslandReady();
+        Assert.False(Offline.Showing);
     }
 
     [Fact]
