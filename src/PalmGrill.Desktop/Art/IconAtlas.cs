@@ -4,44 +4,33 @@ using Raylib_cs;
 namespace PalmGrill.Desktop.Art;
 
 /// <summary>
-/// Every icon drawn once at start-up and kept on the GPU, looked up by name. The icons share a few large textures
-/// (see <see cref="AtlasLayout"/>), and the shapes draw from a white cell of the first one, so a run of shapes, icons
-/// and more shapes is one batch for raylib instead of a draw per change of texture. Drawing runs on other cores; only
-/// the upload touches Raylib, so it needs an open window. <see cref="BeginPainting"/> paints in the background, and
-/// <see cref="Pump"/> uploads what is painted, a few each frame, so the window opens at once.
+/// Every icon drawn once at start-up and kept as a GPU texture, looked up by name. Drawing runs on all cores;
+/// only the upload touches Raylib, so creating an atlas needs an open window. <see cref="Begin"/> paints in the
+/// background instead, and <see cref="Pump"/> uploads what is painted, a few each frame, so the window opens at once.
 /// </summary>
 public sealed class IconAtlas : PalmGrill.Desktop.Rendering.IIconLookup, IDisposable
 {
-    private readonly Dictionary<string, (Texture2D Texture, Rectangle Source)> _icons = new(StringComparer.Ordinal);
-    private readonly ConcurrentQueue<(string Key, Image Cell)> _painted = new();
-    private readonly Dictionary<string, int> _slots = new(StringComparer.Ordinal);
-    private readonly AtlasLayout _layout;
-    private readonly List<Texture2D> _own = [];
-    private Texture2D[]? _pages;
-    private bool? _shared;
+    private readonly Dictionary<string, Texture2D> _textures;
+    private readonly ConcurrentQueue<(string Key, Image Image)> _painted = new();
     private Task? _painting;
     private IReadOnlyList<string>? _keys;
     private readonly HashSet<string> _first = new(StringComparer.Ordinal);
     private bool _disposed;
 
-    private IconAtlas(int size, IReadOnlyList<string> keys)
+    private IconAtlas(int size, Dictionary<string, Texture2D> textures)
     {
         Size = size;
-        _keys = keys;
-        // the interface's icons first: the HUD and the overlays use them all the time, so they share the first page
-        // (and its white cell) with the shapes
-        var ordered = keys.Where(IconPainter.UiKeys.Contains).Concat(keys.Where(k => !IconPainter.UiKeys.Contains(k))).Distinct();
-        foreach (var key in ordered) _slots[key] = _slots.Count + 1;
-        _layout = new AtlasLayout(size, _slots.Count);
+        _textures = textures;
     }
 
-    /// <summary>Side of every icon in pixels.</summary>
+    /// <summary>Side of every icon texture in pixels.</summary>
     public int Size { get; }
 
-    public IReadOnlyCollection<string> Keys => _icons.Keys;
+    public IReadOnlyCollection<string> Keys => _textures.Keys;
 
     /// <summary>An atlas with no icons yet: <see cref="BeginPainting"/> paints <paramref name="keys"/> (all icons when null).</summary>
-    public static IconAtlas Empty(int size, IReadOnlyList<string>? keys = null) => new(size, keys ?? IconPainter.AllKeys);
+    public static IconAtlas Empty(int size, IReadOnlyList<string>? keys = null) =>
+        new(size, new Dictionary<string, Texture2D>(StringComparer.Ordinal)) { _keys = keys ?? IconPainter.AllKeys };
 
     /// <summary>
     /// Starts painting the icons on background threads; nothing is uploaded until
@@ -55,7 +44,9 @@ public sealed class IconAtlas : PalmGrill.Desktop.Rendering.IIconLookup, IDispos
         // a third of the cores: the window's own thread and the renderer's threads keep theirs, and the icons are
         // still done long before the island's cover lifts
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 3, 2, 6) };
-        _painting = Task.Run(() => Parallel.For(0, list.Count, options, i => _painted.Enqueue((list[i], PaintCell(list[i])))));
+        var size = Size;
+        _painting = Task.Run(() => Parallel.For(0, list.Count, options, i =>
+            _painted.Enqueue((list[i], Canvas.MipmappedImage(IconPainter.Draw(list[i], size).ToRgba(Ink.Outline), size, size)))));
     }
 
     /// <summary>
@@ -66,30 +57,12 @@ public sealed class IconAtlas : PalmGrill.Desktop.Rendering.IIconLookup, IDispos
     {
         foreach (var key in keys)
         {
-            if (_first.Add(key)) _painted.Enqueue((key, PaintCell(key)));
+            if (!_first.Add(key)) continue;
+            _painted.Enqueue((key, Canvas.MipmappedImage(IconPainter.Draw(key, Size).ToRgba(Ink.Outline), Size, Size)));
         }
     }
 
-    /// <summary>The icon in the middle of its padded cell, with the cell's smaller levels, in raylib's memory.</summary>
-    private Image PaintCell(string key)
-    {
-        var icon = IconPainter.Draw(key, Size).ToRgba(Ink.Outline);
-        var cell = _layout.Cell;
-        var bytes = new byte[cell * cell * 4];
-        // the padding is clear in the outline's colour, like the icon's own clear pixels, so filtered edges darken
-        // like the line instead of greying
-        for (var i = 0; i < bytes.Length; i += 4)
-        {
-            bytes[i] = Ink.Outline.R;
-            bytes[i + 1] = Ink.Outline.G;
-            bytes[i + 2] = Ink.Outline.B;
-        }
-        for (var y = 0; y < Size; y++)
-            icon.AsSpan(y * Size * 4, Size * 4).CopyTo(bytes.AsSpan((((y + _layout.Pad) * cell) + _layout.Pad) * 4));
-        return Canvas.MipmappedImage(bytes, cell, cell);
-    }
-
-    /// <summary>True once every icon begun with <see cref="BeginPainting"/> is uploaded.</summary>
+    /// <summary>True once every icon begun with <see cref="Begin"/> is uploaded (always for <see cref="Load"/>).</summary>
     public bool Complete => _keys == null && (_painting == null || (_painting.IsCompleted && _painted.IsEmpty));
 
     /// <summary>Uploads painted icons until <paramref name="budgetTicks"/> of the stopwatch have gone; the number uploaded.</summary>
@@ -101,62 +74,12 @@ public sealed class IconAtlas : PalmGrill.Desktop.Rendering.IIconLookup, IDispos
         var n = 0;
         while (_painted.TryDequeue(out var icon))
         {
-            Upload(icon.Key, icon.Cell);
+            _textures[icon.Key] = Canvas.UploadImage(icon.Image);
             n++;
             if (System.Diagnostics.Stopwatch.GetTimestamp() >= until) break;
         }
         if (_painting is { IsCompleted: true } && _painted.IsEmpty) _painting = null;
         return n;
-    }
-
-    private unsafe void Upload(string key, Image cell)
-    {
-        _shared ??= GlTextures.Available;
-        var pad = _layout.Pad;
-        if (_shared == false || !_slots.TryGetValue(key, out var slot))
-        {
-            // no shared pages here: the cell as a texture of its own, drawn the same way
-            var own = Canvas.UploadImage(cell);
-            _own.Add(own);
-            _icons[key] = (own, new Rectangle(pad, pad, Size, Size));
-            return;
-        }
-        var (page, x, y) = _layout.Place(slot);
-        var texture = Page(page);
-        FillLevels(texture, x, y, (byte*)cell.Data);
-        Raylib.UnloadImage(cell);
-        _icons[key] = (texture, new Rectangle(x + pad, y + pad, Size, Size));
-    }
-
-    // a cell's levels, from the image's level sizes laid one after the other
-    private unsafe void FillLevels(Texture2D texture, int x, int y, byte* levels)
-    {
-        var side = _layout.Cell;
-        for (var level = 0; level < AtlasLayout.CellLevels; level++, side /= 2)
-        {
-            GlTextures.Fill(texture, level, x >> level, y >> level, side, side, levels);
-            levels += side * side * 4;
-        }
-    }
-
-    private unsafe Texture2D Page(int page)
-    {
-        _pages ??= new Texture2D[_layout.Pages];
-        if (_pages[page].Id != 0) return _pages[page];
-        var texture = GlTextures.Create(AtlasLayout.PageSide, _layout.PageHeight(page), AtlasLayout.CellLevels);
-        _pages[page] = texture;
-        if (page == 0)
-        {
-            // the white cell: every level of it white, so a shape samples white whatever its size
-            var cell = _layout.Cell;
-            var total = 0;
-            for (int level = 0, side = cell; level < AtlasLayout.CellLevels; level++, side /= 2) total += side * side * 4;
-            var white = new byte[total];
-            Array.Fill(white, (byte)255);
-            fixed (byte* p = white) FillLevels(texture, 0, 0, p);
-            Raylib.SetShapesTexture(texture, new Rectangle((cell / 2) - 1, (cell / 2) - 1, 2, 2));
-        }
-        return texture;
     }
 
     /// <summary>Waits for the painting and uploads the rest at once (a screenshot run wants every icon from its first frame).</summary>
@@ -167,7 +90,21 @@ public sealed class IconAtlas : PalmGrill.Desktop.Rendering.IIconLookup, IDispos
         Pump(long.MaxValue / 2);
     }
 
-    /// <summary>The CPU half of the atlas: each icon on its own canvas, drawn in parallel.</summary>
+    /// <summary>Draws <paramref name="keys"/> (all icons when null) at <paramref name="size"/> pixels and uploads them.</summary>
+    public static IconAtlas Load(int size, IReadOnlyList<string>? keys = null)
+    {
+        keys ??= IconPainter.AllKeys;
+        var pixels = RenderAll(size, keys);
+        var textures = new Dictionary<string, Texture2D>(StringComparer.Ordinal);
+        foreach (var (key, canvas) in pixels)
+        {
+            // Transparent pixels take the outline colour, so filtered edges darken like the line instead of greying.
+            textures[key] = canvas.ToTexture(Ink.Outline);
+        }
+        return new IconAtlas(size, textures);
+    }
+
+    /// <summary>The CPU half of <see cref="Load"/>: each icon on its own canvas, drawn in parallel.</summary>
     public static IReadOnlyList<(string Key, Canvas Canvas)> RenderAll(int size, IReadOnlyList<string> keys)
     {
         var canvases = new Canvas[keys.Count];
@@ -175,11 +112,25 @@ public sealed class IconAtlas : PalmGrill.Desktop.Rendering.IIconLookup, IDispos
         return [.. keys.Select((key, i) => (key, canvases[i]))];
     }
 
-    public bool TryGet(string key, out Texture2D texture, out Rectangle source)
+    public bool TryGet(string key, out Texture2D texture) => _textures.TryGetValue(key, out texture);
+
+    /// <summary>The texture for <paramref name="key"/>, or the fallback dish when the atlas lacks it.</summary>
+    public Texture2D Get(string key) =>
+        _textures.TryGetValue(key, out var t) ? t : _textures.GetValueOrDefault(IconPainter.FallbackKey);
+
+    /// <summary>The texture of the product with the given table index.</summary>
+    public Texture2D Get(int productIndex) =>
+        Get(productIndex >= 0 && productIndex < IconPainter.ProductKeys.Count ? IconPainter.ProductKeys[productIndex] : IconPainter.FallbackKey);
+
+    /// <summary>Draws an icon stretched into <paramref name="dest"/> (screen pixels), tinted.</summary>
+    public void Draw(string key, Rectangle dest, Color tint)
     {
-        var found = _icons.TryGetValue(key, out var icon);
-        (texture, source) = icon;
-        return found;
+        var t = Get(key);
+        if (t.Id == 0)
+        {
+            return;
+        }
+        Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), dest, System.Numerics.Vector2.Zero, 0, tint);
     }
 
     public void Dispose()
@@ -191,15 +142,11 @@ public sealed class IconAtlas : PalmGrill.Desktop.Rendering.IIconLookup, IDispos
         _disposed = true;
         try { _painting?.Wait(); }
         catch (AggregateException) { }
-        while (_painted.TryDequeue(out var left)) Raylib.UnloadImage(left.Cell);
-        if (_pages != null)
+        while (_painted.TryDequeue(out var left)) Raylib.UnloadImage(left.Image);
+        foreach (var t in _textures.Values)
         {
-            // the shapes go back to raylib's own white pixel before the page they drew from goes
-            if (_pages[0].Id != 0) Raylib.SetShapesTexture(default, default);
-            foreach (var page in _pages.Where(p => p.Id != 0)) Rlgl.UnloadTexture(page.Id);
+            Raylib.UnloadTexture(t);
         }
-        foreach (var t in _own) Raylib.UnloadTexture(t);
-        _own.Clear();
-        _icons.Clear();
+        _textures.Clear();
     }
 }

@@ -51,8 +51,9 @@ public sealed class Draw2D
     /// <summary>An icon fitted into a square of <paramref name="size"/> centred at <paramref name="center"/>.</summary>
     public bool Icon(string? name, Vector2 center, float size, float alpha = 1f, float rotation = 0f, Color? tint = null)
     {
-        if (name == null || !Icons.TryGet(name, out var tex, out var src)) return false;
+        if (name == null || !Icons.TryGet(name, out var tex)) return false;
         var px = size * Scale;
+        var src = new Rectangle(0, 0, tex.Width, tex.Height);
         var dst = new Rectangle(center.X * Scale, center.Y * Scale, px, px);
         var t = tint ?? Color.White;
         Raylib.DrawTexturePro(tex, src, dst, new Vector2(px / 2, px / 2), rotation, new Color(t.R, t.G, t.B, (byte)(t.A * alpha)));
