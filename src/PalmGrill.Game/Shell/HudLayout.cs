@@ -111,16 +111,16 @@ public static class HudLayout
     }
 
     /// <summary>A round page button in its slot; the upgrade list's button also carries the hint marker.</summary>
-    public static UiButton AddButton(CanvasJobs hud, HudButtonSpec spec, PageReferences nav)
+    public static UiButton AddButton(CanvasJobs hud, HudButtonPlan plan, PageReferences nav)
     {
-        var b = Ui.Add(hud.Object, spec.Name, new UiButton { Color = new Rgba(255, 176, 46), CornerRadius = 40 });
-        var side = spec.Slot.Side;
-        b.Place(spec.Slot.Anchor, spec.Slot.Offset, new Vector2(side, side), spec.Slot.Pivot);
+        var b = Ui.Add(hud.Object, plan.Name, new UiButton { Color = new Rgba(255, 176, 46), CornerRadius = 40 });
+        var side = plan.Slot.Side;
+        b.Place(plan.Slot.Anchor, plan.Slot.Offset, new Vector2(side, side), plan.Slot.Pivot);
         if (side < HudSlot.Size) b.CornerRadius = side / 2;
-        var img = Ui.Icon(b.Object, "icon", spec.Icon, Ui.Center, new Vector2(0, -4), new Vector2(side * 0.7f, side * 0.7f));
-        img.Rotation = spec.IconRotation;
-        b.Clicked += () => spec.Open(nav);
-        if (spec.CarriesHint && hud._infofiyatupg != null)
+        var img = Ui.Icon(b.Object, "icon", plan.Icon, Ui.Center, new Vector2(0, -4), new Vector2(side * 0.7f, side * 0.7f));
+        img.Rotation = plan.IconRotation;
+        b.Clicked += () => plan.Open(nav);
+        if (plan.CarriesHint && hud._infofiyatupg != null)
         {
             hud._infofiyatupg.SetParent(b.Object);
             var e = hud._infofiyatupg.Get<UiElement>()!;
