@@ -46,8 +46,12 @@ public sealed class IconAtlas : PalmGrill.Desktop.Rendering.IIconLookup, IDispos
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 3, 2, 6) };
         var size = Size;
         _painting = Task.Run(() => Parallel.For(0, list.Count, options, i =>
-            _painted.Enqueue((list[i], Canvas.MipmappedImage(IconPainter.Draw(list[i], size).ToRgba(Ink.Outline), size, size)))));
+            _painted.Enqueue((list[i], Paint(list[i], size)))));
     }
+
+    /// <summary>One icon painted and ready for its upload, its smaller levels made (on any thread).</summary>
+    /// <remarks>Transparent pixels take the outline colour, so filtered edges darken like the line instead of greying.</remarks>
+    private static Image Paint(string key, int size) => Canvas.MipmappedImage(IconPainter.Draw(key, size).ToRgba(Ink.Outline), size, size);
 
     /// <summary>
     /// Paints a few icons at once on the calling thread (any thread, before <see cref="BeginPainting"/>): those the very
@@ -58,7 +62,7 @@ public sealed class IconAtlas : PalmGrill.Desktop.Rendering.IIconLookup, IDispos
         foreach (var key in keys)
         {
             if (!_first.Add(key)) continue;
-            _painted.Enqueue((key, Canvas.MipmappedImage(IconPainter.Draw(key, Size).ToRgba(Ink.Outline), Size, Size)));
+            _painted.Enqueue((key, Paint(key, Size)));
         }
     }
 

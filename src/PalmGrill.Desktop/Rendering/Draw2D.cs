@@ -105,13 +105,14 @@ public sealed class Draw2D
     /// Its layout is kept while it is drawn frame after frame (a label that moves keeps it: it is laid out in a box
     /// at the origin and moved), so drawing the same labels again makes no garbage.
     /// </remarks>
-    public void Text(string text, RectF box, float size, Rgba color, bool bold, Rgba? outline, float alpha = 1f, TextAlign align = TextAlign.Center)
+    public void Text(string text, RectF box, float size, Rgba color, bool bold, Rgba? outline, float alpha = 1f, TextAlign align = TextAlign.Center,
+        TextFit fit = TextFit.Shrink, float? minSize = null)
     {
-        var key = new TextKey(text, box.Width, box.Height, size, bold, color, align);
+        var key = new TextKey(text, box.Width, box.Height, size, minSize ?? size * 0.6f, fit, bold, color, align);
         if (!_layouts.TryGetValue(key, out var layout))
         {
             if (!_lastFrameLayouts.Remove(key, out layout))
-                layout = TextLayout.Build(text, new RectF(0, 0, box.Width, box.Height), size, size * 0.6f, TextFit.Shrink, align, TextAlign.Center, bold, color, Fonts);
+                layout = TextLayout.Build(text, new RectF(0, 0, box.Width, box.Height), size, key.MinSize, fit, align, TextAlign.Center, bold, color, Fonts);
             _layouts[key] = layout;
         }
         Layout(layout, alpha, outline, new Vector2(box.X, box.Y));

@@ -13,7 +13,7 @@ public sealed class OverlayBlock
     public Visual Look { get; private set; } = null!;
 
     /// <summary>What the block is (its first part's kind).</summary>
-    public OverlayKind Kind { get; private set; }
+    public OverlayKind Kind => Parts.Count > 0 ? Parts[0].Kind : default;
 
     /// <summary>The look's place in the frame's list of looks: a stable order for the layout, frame after frame.</summary>
     public int Order { get; private set; }
@@ -100,7 +100,6 @@ public sealed class OverlayBlock
 
     internal OverlayBlock Add(OverlayPart part)
     {
-        if (Parts.Count == 0) Kind = part.Kind;
         Parts.Add(part);
         return this;
     }

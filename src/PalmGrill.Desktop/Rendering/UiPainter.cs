@@ -40,8 +40,7 @@ public sealed class UiPainter
                 // drawn where the mask is not: lift the clip for this one image
                 Raylib.EndScissorMode();
                 PaintElement(e, r, alpha, greyed);
-                var sr = _d.R(clip.Value);
-                Raylib.BeginScissorMode((int)sr.X, (int)sr.Y, (int)MathF.Ceiling(sr.Width), (int)MathF.Ceiling(sr.Height));
+                Clip(clip.Value);
             }
             else if (clip is not { } cr || cr.Overlaps(r))
             {
@@ -60,19 +59,24 @@ public sealed class UiPainter
         {
             var vr = sv.Rect;
             childClip = clip is { } c0 ? c0.Intersect(vr) : vr;
-            var sr = _d.R(childClip.Value);
-            Raylib.BeginScissorMode((int)sr.X, (int)sr.Y, (int)MathF.Ceiling(sr.Width), (int)MathF.Ceiling(sr.Height));
+            Clip(childClip.Value);
         }
         for (var i = 0; i < o.ChildCount; i++) PaintTree(o.GetChild(i), childAlpha, childClip, greyed);
-        if (e is UiScrollView)
-        {
-            Raylib.EndScissorMode();
-            if (clip is { } outer)
-            {
-                var sr = _d.R(outer);
-                Raylib.BeginScissorMode((int)sr.X, (int)sr.Y, (int)MathF.Ceiling(sr.Width), (int)MathF.Ceiling(sr.Height));
-            }
-        }
+        if (e is UiScrollView) Unclip(clip);
+    }
+
+    /// <summary>Cuts what is drawn next to a box of the virtual screen.</summary>
+    private void Clip(RectF r)
+    {
+        var sr = _d.R(r);
+        Raylib.BeginScissorMode((int)sr.X, (int)sr.Y, (int)MathF.Ceiling(sr.Width), (int)MathF.Ceiling(sr.Height));
+    }
+
+    /// <summary>Ends a cut made inside <paramref name="outer"/> and cuts to that again (or to nothing).</summary>
+    private void Unclip(RectF? outer)
+    {
+        Raylib.EndScissorMode();
+        if (outer is { } o) Clip(o);
     }
 
     private void PaintElement(UiElement e, RectF r, float alpha, bool greyed)
@@ -97,8 +101,7 @@ public sealed class UiPainter
         var inner = new RectF(r.X + UiTextField.Padding * 0.5f, r.Y, r.Width - UiTextField.Padding, r.Height);
         var cut = clip is { } c ? c.Intersect(inner) : inner;
         if (cut.Width <= 0 || cut.Height <= 0) return;
-        var sr = _d.R(cut);
-        Raylib.BeginScissorMode((int)sr.X, (int)sr.Y, (int)MathF.Ceiling(sr.Width), (int)MathF.Ceiling(sr.Height));
+        Clip(cut);
         var size = f.FontSize;
         var top = r.Y + (r.Height - size * 1.18f) * 0.5f;
         var empty = f.Text.Length == 0;
@@ -111,12 +114,7 @@ public sealed class UiPainter
             var x = empty ? r.X + UiTextField.Padding : f.CaretX;
             _d.RoundRect(new RectF(x - 2, r.Y + r.Height * 0.2f, 4, r.Height * 0.6f), 0, Draw2D.C(f.FocusColor, alpha));
         }
-        Raylib.EndScissorMode();
-        if (clip is { } outer)
-        {
-            var o = _d.R(outer);
-            Raylib.BeginScissorMode((int)o.X, (int)o.Y, (int)MathF.Ceiling(o.Width), (int)MathF.Ceiling(o.Height));
-        }
+        Unclip(clip);
     }
 
     private void PaintPanel(UiPanel p, RectF r, float alpha)

@@ -82,12 +82,9 @@ public sealed partial class WorldPainter
                     _d.RoundRect(new RectF(r.X + 4, r.Y + 4, (r.Width - 8) * Math.Clamp(part.T, 0f, 1f), r.Height - 8), (r.Height - 8) / 2, new Color(120, 220, 90, 255));
                     break;
                 case OverlayKind.Caption:
-                {
                     _d.RoundRect(r, 30, new Color(255, 255, 255, 240));
-                    var layout = TextLayout.Build(v.Caption, r.Inset(18, 8, 18, 8), 32, 22, TextFit.WrapShrink, TextAlign.Center, TextAlign.Center, false, Ink, _d.Fonts);
-                    _d.Layout(layout, 1f, null);
+                    _d.Text(v.Caption, r.Inset(18, 8, 18, 8), 32, Ink, false, null, fit: TextFit.WrapShrink, minSize: 22);
                     break;
-                }
                 case OverlayKind.Marker:
                 {
                     var at = new Vector2(c.X, r.Y + 56);

@@ -32,6 +32,8 @@ public sealed partial class WorldPainter : IDisposable
     private double _now;
     private readonly MeshBuilder _builder = new();
     private IslandShape? _shape;
+    // the island outline's middle this frame: the foam rings and the glints' test both scale the outline around it
+    private Vector2 _centroid;
     private float _seaLevel = -0.45f;
     private Color _seaColor = new(43, 184, 201, 255);
 
@@ -66,6 +68,7 @@ public sealed partial class WorldPainter : IDisposable
         _now = world.Time.Time;
         world.FindLive(_visuals);
         _shape = world.FindFirstLive<IslandShape>();
+        if (_shape is { Outline.Count: > 0 }) _centroid = Centroid(_shape.Outline);
         var props = 0;
         foreach (var v in _visuals)
         {
@@ -139,14 +142,13 @@ public sealed partial class WorldPainter : IDisposable
             var a = (byte)(170 * MathF.Sin(phase * MathF.PI));
             var len = 0.5f + 0.6f * ((k * 7) % 5) / 4f;
             x += MathF.Sin(time * 0.4f + k) * 0.8f;
-            if (_shape != null && Inside(_shape, new Vector2(x, z), 1.3f)) continue;
+            if (_shape != null && Inside(_shape, _centroid, new Vector2(x, z), 1.3f)) continue;
             Raylib.DrawLine3D(new Vector3(x - len, y, z), new Vector3(x + len, y, z), new Color((byte)255, (byte)255, (byte)255, a));
         }
     }
 
-    private static bool Inside(IslandShape shape, Vector2 p, float scale)
+    private static bool Inside(IslandShape shape, Vector2 c, Vector2 p, float scale)
     {
-        var c = Centroid(shape.Outline);
         var pts = shape.Outline;
         var inside = false;
         for (int i = 0, j = pts.Count - 1; i < pts.Count; j = i++)
@@ -167,7 +169,7 @@ public sealed partial class WorldPainter : IDisposable
             var y = _seaLevel + 0.03f;
             var a = (byte)(ring == 0 ? 200 : 110);
             var n = _shape.Outline.Count;
-            var c = Centroid(_shape.Outline);
+            var c = _centroid;
             for (var i = 0; i < n; i++)
             {
                 var p0 = c + (_shape.Outline[i] - c) * s;

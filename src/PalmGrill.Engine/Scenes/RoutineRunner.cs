@@ -35,20 +35,11 @@ public sealed class RoutineRunner
     internal void StartDelayed(Behaviour owner, float seconds, bool scaled, Action then)
     {
         if (!owner.IsLive) return;
-        Routine r;
-        if (_spare.Count > 0)
-        {
-            r = _spare.Pop();
-            r.Call!.Set(seconds, scaled, then);
-            r.Reuse(owner, r.Call);
-        }
-        else
-        {
-            var call = new DelayedCall();
-            call.Set(seconds, scaled, then);
-            r = new Routine(owner, call);
-            r.Reuse(owner, call);
-        }
+        var spare = _spare.Count > 0 ? _spare.Pop() : null;
+        var call = spare?.Call ?? new DelayedCall();
+        call.Set(seconds, scaled, then);
+        var r = spare ?? new Routine(owner, call);
+        r.Reuse(owner, call);
         r.Advance();
         if (r.IsRunning) _pending.Add((r, _time.FrameCount));
         else Recycle(r);

@@ -43,35 +43,44 @@ public class UiElement : Behaviour
     public UiElement? ParentElement => Object.Parent?.GetInParent<UiElement>();
 
     /// <summary>The element's rectangle on the virtual screen.</summary>
-    public RectF Rect
+    public RectF Rect => Placement(out _);
+
+    /// <summary>
+    /// The rectangle and, in <paramref name="scale"/>, <see cref="LayoutScaleInHierarchy"/>: found on one walk up the
+    /// parents, since every rectangle needs its parent's scale as well as its parent's rectangle.
+    /// </summary>
+    private RectF Placement(out float scale)
     {
-        get
+        var parent = ParentElement;
+        RectF pr;
+        float outer;
+        if (parent != null) pr = parent.Placement(out outer);
+        else
         {
-            var parent = ParentElement;
-            var pr = parent?.Rect ?? new RectF(0, 0, World.Screen.Width, World.Screen.Height);
-            // distances in the parent's space take the scale above this element, the element's own size its own too
-            var outer = parent?.LayoutScaleInHierarchy ?? 1f;
-            var inner = outer * LayoutScale;
-            RectF r;
-            if (Stretch)
-            {
-                r = pr.Inset(Insets.X * outer, Insets.Y * outer, Insets.Z * outer, Insets.W * outer);
-                r = r with { X = r.X + Offset.X * outer, Y = r.Y + Offset.Y * outer };
-            }
-            else
-            {
-                var ax = pr.X + pr.Width * Anchor.X + Offset.X * outer;
-                var ay = pr.Y + pr.Height * Anchor.Y + Offset.Y * outer;
-                r = new RectF(ax - Size.X * inner * Pivot.X, ay - Size.Y * inner * Pivot.Y, Size.X * inner, Size.Y * inner);
-            }
-            if (MathF.Abs(Scale - 1f) > 1e-4f)
-            {
-                var px = r.X + r.Width * Pivot.X;
-                var py = r.Y + r.Height * Pivot.Y;
-                r = new RectF(px - (px - r.X) * Scale, py - (py - r.Y) * Scale, r.Width * Scale, r.Height * Scale);
-            }
-            return r;
+            pr = new RectF(0, 0, World.Screen.Width, World.Screen.Height);
+            outer = 1f;
         }
+        scale = outer * LayoutScale;
+        // distances in the parent's space take the scale above this element, the element's own size its own too
+        RectF r;
+        if (Stretch)
+        {
+            r = pr.Inset(Insets.X * outer, Insets.Y * outer, Insets.Z * outer, Insets.W * outer);
+            r = r with { X = r.X + Offset.X * outer, Y = r.Y + Offset.Y * outer };
+        }
+        else
+        {
+            var ax = pr.X + pr.Width * Anchor.X + Offset.X * outer;
+            var ay = pr.Y + pr.Height * Anchor.Y + Offset.Y * outer;
+            r = new RectF(ax - Size.X * scale * Pivot.X, ay - Size.Y * scale * Pivot.Y, Size.X * scale, Size.Y * scale);
+        }
+        if (MathF.Abs(Scale - 1f) > 1e-4f)
+        {
+            var px = r.X + r.Width * Pivot.X;
+            var py = r.Y + r.Height * Pivot.Y;
+            r = new RectF(px - (px - r.X) * Scale, py - (py - r.Y) * Scale, r.Width * Scale, r.Height * Scale);
+        }
+        return r;
     }
 
     /// <summary>Product of the alphas of every canvas group above (and on) this element.</summary>
