@@ -26,7 +26,7 @@ public static class GelirOlcer
     // dishes sold per stand in each second of the window (a ring), the second being filled, and seconds counted
     private static int[] _kovalar = new int[StandSayisi * Pencere];
     // the ring's sums per stand and over all stands, kept as seconds fill and fall out, so a reading adds nothing up
-    private static readonly int[] _satilan = new int[StandSayisi];
+    private static int[] _satilan = new int[StandSayisi];
     private static int _toplamSatilan;
     private static int _kova;
     private static float _kovaSuresi;
@@ -39,6 +39,7 @@ public static class GelirOlcer
     {
         if (_kovalar.Length != StandSayisi * Pencere) _kovalar = new int[StandSayisi * Pencere];
         Array.Clear(_kovalar);
+        if (_satilan.Length != StandSayisi) _satilan = new int[StandSayisi];
         Array.Clear(_satilan);
         _toplamSatilan = 0;
         _kova = 0;
