@@ -143,7 +143,7 @@ public static class GelirOlcer
             level++;
             if (level < next) continue;
             milestones++;
-            next += milestones >= 0 && milestones < Eklenti.MilestoneSteps.Length ? Eklenti.MilestoneSteps[milestones] : 50;
+            next += Eklenti.MilestoneStep(milestones);
         }
         return (level, milestones);
     }
