@@ -25,6 +25,9 @@ public static class GelirOlcer
 
     // dishes sold per stand in each second of the window (a ring), the second being filled, and seconds counted
     private static int[] _kovalar = new int[StandSayisi * Pencere];
+    // the ring's sums per stand and over all stands, kept as seconds fill and fall out, so a reading adds nothing up
+    private static int[] _satilan = new int[StandSayisi];
+    private static int _toplamSatilan;
     private static int _kova;
     private static float _kovaSuresi;
     private static float _gecen;
@@ -36,6 +39,9 @@ public static class GelirOlcer
     {
         if (_kovalar.Length != StandSayisi * Pencere) _kovalar = new int[StandSayisi * Pencere];
         Array.Clear(_kovalar);
+        if (_satilan.Length != StandSayisi) _satilan = new int[StandSayisi];
+        Array.Clear(_satilan);
+        _toplamSatilan = 0;
         _kova = 0;
         _kovaSuresi = 0;
         _gecen = 0;
@@ -51,7 +57,13 @@ public static class GelirOlcer
         {
             _kovaSuresi -= 1f;
             _kova = (_kova + 1) % Pencere;
-            for (var s = 0; s < StandSayisi; s++) _kovalar[s * Pencere + _kova] = 0;
+            for (var s = 0; s < StandSayisi; s++)
+            {
+                ref var kova = ref _kovalar[s * Pencere + _kova];
+                _satilan[s] -= kova;
+                _toplamSatilan -= kova;
+                kova = 0;
+            }
         }
     }
 
@@ -60,20 +72,8 @@ public static class GelirOlcer
     {
         if (standNo < 0 || standNo >= StandSayisi) return;
         _kovalar[standNo * Pencere + _kova]++;
-    }
-
-    private static int Satilan(int standNo)
-    {
-        var n = 0;
-        for (var i = 0; i < Pencere; i++) n += _kovalar[standNo * Pencere + i];
-        return n;
-    }
-
-    private static int ToplamSatilan()
-    {
-        var n = 0;
-        for (var s = 0; s < StandSayisi; s++) n += Satilan(s);
-        return n;
+        _satilan[standNo]++;
+        _toplamSatilan++;
     }
 
     /// <summary>The game's own guess of a stand's pace: one sale per preparation time plus 10 s of walking and serving.</summary>
@@ -87,7 +87,7 @@ public static class GelirOlcer
     public static double SatisHizi(Eklenti e)
     {
         var t = Gecen;
-        var n = e.EklentiNumarasi >= 0 && e.EklentiNumarasi < StandSayisi ? Satilan(e.EklentiNumarasi) : 0;
+        var n = e.EklentiNumarasi >= 0 && e.EklentiNumarasi < StandSayisi ? _satilan[e.EklentiNumarasi] : 0;
         var prior = OnselHiz(e, t);
         return (n + Onsel * prior) / (t + Onsel);
     }
@@ -95,7 +95,7 @@ public static class GelirOlcer
     private static double OnselHiz(Eklenti e, float t)
     {
         var menu = SatistakiStandlar();
-        var total = ToplamSatilan();
+        var total = _toplamSatilan;
         if (t > 0 && total > 0 && menu > 0) return total / (double)t / menu;
         return TahminiHiz(e);
     }
@@ -143,7 +143,7 @@ public static class GelirOlcer
             level++;
             if (level < next) continue;
             milestones++;
-            next += milestones >= 0 && milestones < Eklenti.MilestoneSteps.Length ? Eklenti.MilestoneSteps[milestones] : 50;
+            next += Eklenti.MilestoneStep(milestones);
         }
         return (level, milestones);
     }

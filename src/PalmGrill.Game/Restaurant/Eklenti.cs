@@ -13,6 +13,22 @@ public partial class Eklenti : Behaviour
     /// <summary>Steps to the next milestone by milestone count; 50 beyond the table.</summary>
     public static readonly int[] MilestoneSteps = { 10, 15, 25, 50, 50, 50, 50 };
 
+    /// <summary>The levels from milestone <paramref name="i"/> to the next (the table's step, 50 beyond it).</summary>
+    public static int MilestoneStep(int i) => i >= 0 && i < MilestoneSteps.Length ? MilestoneSteps[i] : 50;
+
+    /// <summary>The milestones a stand has taken at <paramref name="level"/> and the level of its next one, as buying level by level gives them.</summary>
+    public static (int Milestones, int Next) MilestonesAt(int level)
+    {
+        var milestones = 0;
+        var next = MilestoneStep(0);
+        while (level >= next)
+        {
+            milestones++;
+            next += MilestoneStep(milestones);
+        }
+        return (milestones, next);
+    }
+
     /// <summary>Preparation-time divisors by speed upgrades bought; 1 beyond the table.</summary>
     public static readonly int[] CooldownBolenleri = { 1, 2, 4, 8, 16, 32, 64 };
 
@@ -114,11 +130,7 @@ public partial class Eklenti : Behaviour
     }
 
     /// <summary>The milestone step at index milestone + <paramref name="slider"/>.</summary>
-    public int guncelMilestone(int slider)
-    {
-        var i = milestone + slider;
-        return i >= 0 && i < MilestoneSteps.Length ? MilestoneSteps[i] : 50;
-    }
+    public int guncelMilestone(int slider) => MilestoneStep(milestone + slider);
 
     /// <summary>Buys one level when the money is there.</summary>
     public void UpgradeEklenti()

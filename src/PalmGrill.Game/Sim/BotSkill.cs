@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Globalization;
+using PalmGrill.Game.Core;
 
 namespace PalmGrill.Game.Sim;
 
@@ -20,4 +22,7 @@ public abstract class BotSkill
 
     /// <summary>Lines for the simulator's report: what this skill did over the run.</summary>
     public virtual void Report(TextWriter output) { }
+
+    /// <summary>An amount of money as the report writes it: the game's own notation, the same on every machine.</summary>
+    protected static string Money(double amount) => ShortScaleString.parseDouble(amount, 1, 1000000, CultureInfo.InvariantCulture);
 }

@@ -33,7 +33,7 @@ public static class ShowcaseSave
         store.SaveInt("CalisanManagerSayisi", staff);
         for (var k = 0; k < staff; k++) store.SaveInt("CalisanAcik" + k.ToString(Inv), 1);
         var top = (int)t.LevelManager.MaksimumUpgKac;
-        var (milestones, next) = MilestonesAt(top);
+        var (milestones, next) = Eklenti.MilestonesAt(top);
         for (var n = 0; n < t.Stands.Count; n++)
         {
             var key = n.ToString(Inv);
@@ -45,18 +45,5 @@ public static class ShowcaseSave
                 store.SaveInt("TezgahEklentiNo" + key + "Tezgah" + m.ToString(Inv), 1);
         }
         return true;
-    }
-
-    /// <summary>The milestones a stand has taken at <paramref name="level"/> and the level of its next one, as buying level by level gives them.</summary>
-    public static (int Milestones, int Next) MilestonesAt(int level)
-    {
-        var milestones = 0;
-        var next = 10;
-        while (level >= next)
-        {
-            milestones++;
-            next += milestones < Eklenti.MilestoneSteps.Length ? Eklenti.MilestoneSteps[milestones] : 50;
-        }
-        return (milestones, next);
     }
 }

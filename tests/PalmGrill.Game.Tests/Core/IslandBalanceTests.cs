@@ -40,17 +40,7 @@ public class IslandBalanceTests : IDisposable
     }
 
     /// <summary>The milestones a stand has reached at a level.</summary>
-    private static int MilestonesAt(int level)
-    {
-        var reached = 0;
-        var next = 10;
-        while (level >= next)
-        {
-            reached++;
-            next += reached < Eklenti.MilestoneSteps.Length ? Eklenti.MilestoneSteps[reached] : 50;
-        }
-        return reached;
-    }
+    private static int MilestonesAt(int level) => Eklenti.MilestonesAt(level).Milestones;
 
     [Theory]
     [MemberData(nameof(Islands))]

@@ -70,13 +70,7 @@ internal sealed class GameRun : IDisposable
     public static void BoughtStand(SaveStore s, int n, int level = 0, int counters = 3)
     {
         var k = n.ToString(CultureInfo.InvariantCulture);
-        var milestones = 0;
-        var next = 10;
-        while (level >= next)
-        {
-            milestones++;
-            next += milestones < Eklenti.MilestoneSteps.Length ? Eklenti.MilestoneSteps[milestones] : 50;
-        }
+        var (milestones, next) = Eklenti.MilestonesAt(level);
         s.SaveBool("EklentiKuruldu" + k, true);
         s.SaveInt("EklentiUpgradeSayisi" + k, level);
         s.SaveInt("EklentiMilestoneSayisi" + k, milestones);

@@ -196,7 +196,7 @@ public sealed class FishingSkill : BotSkill
         var t = BalikTut.SahipOldugumitemlerToplami;
         output.WriteLine(string.Create(inv, $"gear totals  power {t[0]:0} HP {t[1]:0} luck {t[2]:0.00} combo {t[4]:0.00} stun {t[5]:0.00}"));
         output.WriteLine(string.Create(inv,
-            $"fishing pay  money {ShortScaleString.parseDouble(money, 1, 1000000, inv)} of {ShortScaleString.parseDouble(_moneyEarned, 1, 1000000, inv)} earned ({Share(money, _moneyEarned)}), crystals {crystals:0} of {_crystalsEarned} earned ({Share(crystals, _crystalsEarned)})"));
+            $"fishing pay  money {Money(money)} of {Money(_moneyEarned)} earned ({Share(money, _moneyEarned)}), crystals {crystals:0} of {_crystalsEarned} earned ({Share(crystals, _crystalsEarned)})"));
     }
 
     private static string Share(double part, double whole) =>

@@ -89,7 +89,7 @@ public sealed class MissionSkill : BotSkill
         {
             var last = log.LastGroupAt is { } t ? string.Create(CultureInfo.InvariantCulture, $"; last group at {t / 60:0.0} min") : "";
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"missions     island {island}: {log.Missions} of {log.GroupsThere * GorevVerisi.PerGroup} collected, {log.Groups} of {log.GroupsThere} groups{last}; paid {ShortScaleString.parseDouble(log.Money, 1, 1000000, CultureInfo.InvariantCulture)}"));
+                $"missions     island {island}: {log.Missions} of {log.GroupsThere * GorevVerisi.PerGroup} collected, {log.Groups} of {log.GroupsThere} groups{last}; paid {Money(log.Money)}"));
         }
     }
 }

@@ -91,6 +91,4 @@ public sealed class OfferSkill : BotSkill
         output.WriteLine(string.Create(inv,
             $"bonuses      crystal customer {_customers} (+{_customerCrystals} crystals), bonus notices {_notices} (+{Money(_noticeMoney)}, +{_notices * OdulluGecisReklami.Chests} chests, +{_notices * OdulluGecisReklami.Anchors} anchors)"));
     }
-
-    private static string Money(double v) => ShortScaleString.parseDouble(v, 1, 1000000, CultureInfo.InvariantCulture);
 }

@@ -40,6 +40,4 @@ public sealed class OfflineSkill : BotSkill
         foreach (var (away, shown, paid) in _collected)
             output.WriteLine(string.Create(inv, $"             {away / 60:0.#} min away: {Money(shown)} earned, {Money(paid)} collected"));
     }
-
-    private static string Money(double v) => ShortScaleString.parseDouble(v, 1, 1000000, CultureInfo.InvariantCulture);
 }

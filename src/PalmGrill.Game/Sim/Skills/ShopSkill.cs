@@ -101,5 +101,5 @@ public sealed class ShopSkill : BotSkill
     }
 
     public override void Report(TextWriter output) => output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"shop         free chests {_freeChests}, 3-hour packs {_packs} (+{ShortScaleString.parseDouble(_packMoney, 1, 1000000, CultureInfo.InvariantCulture)}), lucky cookies {_cookies}, anchor packs {_anchorPacks}; {_crystals} crystals spent"));
+        $"shop         free chests {_freeChests}, 3-hour packs {_packs} (+{Money(_packMoney)}), lucky cookies {_cookies}, anchor packs {_anchorPacks}; {_crystals} crystals spent"));
 }
