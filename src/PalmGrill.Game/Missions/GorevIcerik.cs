@@ -124,17 +124,7 @@ public static class GorevIcerik
         2 * island.Stands.Count * MilestonesAt((int)island.LevelManager.MaksimumUpgKac) + GroupRewardCrystals * (g - 1);
 
     /// <summary>Milestones a stand has reached at <paramref name="level"/>.</summary>
-    public static int MilestonesAt(int level)
-    {
-        var count = 0;
-        var next = 10;
-        while (level >= next)
-        {
-            count++;
-            next += count < Eklenti.MilestoneSteps.Length ? Eklenti.MilestoneSteps[count] : 50;
-        }
-        return count;
-    }
+    public static int MilestonesAt(int level) => Eklenti.MilestonesAt(level).Milestones;
 
     /// <summary>
     /// The island's mission list as the game plays it: its data checked, every fault logged, and the groups cut

@@ -28,6 +28,17 @@ public static class ShowcaseSave
         LoadingPage.BalikciDatailkDefa();
         store.SaveInt("BulundugumBolum", island);
         store.SaveDouble("Para", 1e30);
+        BuildOut(store, t);
+        return true;
+    }
+
+    /// <summary>
+    /// Writes <paramref name="t"/> built out into <paramref name="store"/>: every order point open, every employee
+    /// hired, every stand bought at the island's top level with its milestones and counters.
+    /// </summary>
+    public static void BuildOut(SaveStore store, IslandTemplate t)
+    {
+        using var batch = store.BeginBatch();
         store.SaveInt("MusteriSayisi", Math.Max(1, t.OrderPoints.Count));
         var staff = Math.Clamp(t.Employees.Count, 1, MaxEmployees);
         store.SaveInt("CalisanManagerSayisi", staff);
@@ -44,6 +55,5 @@ public static class ShowcaseSave
             for (var m = 1; m <= t.Stands[n].Counters.Count; m++)
                 store.SaveInt("TezgahEklentiNo" + key + "Tezgah" + m.ToString(Inv), 1);
         }
-        return true;
     }
 }
