@@ -232,7 +232,7 @@ public class OfflineEarningsTests
     [Fact]
     public void Closing_the_game_and_coming_back_hours_later_shows_what_the_restaurant_earned()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "palmgrill-test-" + Guid.NewGuid().ToString("N"));
+        var dir = RewardRun.NewDir();
         DateTime closed;
         double income;
         using (var first = new GameRun(prepare: GameRun.Save(s => GameRun.BoughtStand(s, 0, level: 20)), saveDir: dir) { KeepSave = true })
@@ -261,7 +261,7 @@ public class OfflineEarningsTests
     [Fact]
     public void Quitting_with_the_panel_open_keeps_the_absence_for_the_next_start_and_it_is_paid_once()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "palmgrill-test-" + Guid.NewGuid().ToString("N"));
+        var dir = RewardRun.NewDir();
         var left = GameRun.Start.AddHours(-1);
         DateTime closed;
         using (var first = new GameRun(prepare: GameRun.Save(s =>
@@ -306,7 +306,7 @@ public class OfflineEarningsTests
     [Fact]
     public void A_quit_on_the_loading_screen_keeps_the_last_income_and_time_so_the_absence_is_still_paid()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "palmgrill-test-" + Guid.NewGuid().ToString("N"));
+        var dir = RewardRun.NewDir();
         var left = GameRun.Start.AddHours(-1);
         using (var quick = new GameRun(prepare: GameRun.Save(s =>
         {
