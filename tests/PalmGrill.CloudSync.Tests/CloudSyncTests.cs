@@ -28,6 +28,14 @@ public sealed class CloudSyncTests : IAsyncLifetime
     private CloudGame Game((string Id, string Token, string Name) account, long counter = 7, int island = 1, IEnumerable<KeyValuePair<string, string>>? settings = null) =>
         new(_service.ScriptUrl, account.Token, account.Name, prepare: CloudGame.SignedInSave(counter, island), settings: settings);
 
+    /// <summary>Waits for the game's sign-in and its first sync to settle; the local play counter then.</summary>
+    private static long SignedIn(CloudGame game)
+    {
+        game.UntilSignedIn();
+        game.UntilSettled();
+        return CloudFileClient.OynadigiTumZamanSaniyesi;
+    }
+
     private static void BringTickNear() => VaroCloud.timer = VaroCloud.Aralik - 1;
 
     private static bool TickEnded(int before) => VaroCloud.BitenSayisi > before && !VaroCloud.Esitleniyor;
@@ -43,9 +51,7 @@ public sealed class CloudSyncTests : IAsyncLifetime
     {
         var account = await Account();
         using var game = Game(account);
-        game.UntilSignedIn();
-        game.UntilSettled();
-        var local = CloudFileClient.OynadigiTumZamanSaniyesi;
+        var local = SignedIn(game);
         if (cloudOffset is { } d) await _service.UploadAsync(account.Id, local + d, CloudGame.SaveBytes(local + d, 4));
 
         var before = VaroCloud.BitenSayisi;
@@ -91,9 +97,7 @@ public sealed class CloudSyncTests : IAsyncLifetime
     {
         var account = await Account();
         using var game = Game(account);
-        game.UntilSignedIn();
-        game.UntilSettled();
-        var local = CloudFileClient.OynadigiTumZamanSaniyesi;
+        var local = SignedIn(game);
         if (cloudOffset is { } d) await _service.UploadAsync(account.Id, local + d, CloudGame.SaveBytes(local + d, 4));
         var manager = GameManager.Instance;
 
@@ -110,9 +114,7 @@ public sealed class CloudSyncTests : IAsyncLifetime
     {
         var account = await Account();
         using var game = Game(account);
-        game.UntilSignedIn();
-        game.UntilSettled();
-        var local = CloudFileClient.OynadigiTumZamanSaniyesi;
+        var local = SignedIn(game);
         await _service.UploadAsync(account.Id, local + 2, CloudGame.SaveBytes(local + 2, island: 3, money: 4242));
 
         game.Restore();
@@ -164,9 +166,7 @@ public sealed class CloudSyncTests : IAsyncLifetime
     {
         var account = await Account();
         using var game = await FaultyGame(account, fault);
-        game.UntilSignedIn();
-        game.UntilSettled();
-        var local = CloudFileClient.OynadigiTumZamanSaniyesi;
+        var local = SignedIn(game);
         await _service.UploadAsync(account.Id, local + 2, CloudGame.SaveBytes(local + 2, island: 3));
         var manager = GameManager.Instance;
         var saved = File.ReadAllBytes(Path.Combine(game.Run.Dir, SaveStore.DefaultFileName));
@@ -193,9 +193,7 @@ public sealed class CloudSyncTests : IAsyncLifetime
     {
         var account = await Account();
         using var game = await FaultyGame(account, fault);
-        game.UntilSignedIn();
-        game.UntilSettled();
-        var local = CloudFileClient.OynadigiTumZamanSaniyesi;
+        var local = SignedIn(game);
         // a newer copy from another computer: a failed question about it must not be taken for "no copy"
         await _service.UploadAsync(account.Id, local + 5, CloudGame.SaveBytes(local + 5, island: 6));
 
@@ -215,8 +213,7 @@ public sealed class CloudSyncTests : IAsyncLifetime
     {
         var account = await Account();
         using var game = Game(account);
-        game.UntilSignedIn();
-        game.UntilSettled();
+        SignedIn(game);
         var client = CloudFileClient.Configured();
         game.Network.Fault = fault;
         VaroCloud.instance!.StartRoutine(client.UploadFile(CloudFileClient.DosyaAdi, CloudFileClient.Kullanici, account.Id));
@@ -233,8 +230,7 @@ public sealed class CloudSyncTests : IAsyncLifetime
     {
         var account = await Account();
         using var game = Game(account);
-        game.UntilSignedIn();
-        game.UntilSettled();
+        SignedIn(game);
         var requests = game.Network.Requests;
         game.OpenMenu();
         game.Tap("lang5");

@@ -1,5 +1,6 @@
 using PalmGrill.Engine.Core;
 using PalmGrill.Engine.Save;
+using PalmGrill.Game.Rewards;
 
 namespace PalmGrill.Game.Fishing;
 
@@ -143,12 +144,9 @@ public static class FishingRules
         if (!s.KeyExists(key)) return null;
         var ticks = s.LoadLong(key, 0);
         if (ticks < DateTime.MinValue.Ticks || ticks > DateTime.MaxValue.Ticks) return null;
-        var start = new DateTime(ticks, DateTimeKind.Utc);
-        if (start > now)
-        {
-            s.SaveLong(key, now.Ticks);
-            return now;
-        }
+        DateTime? start = new DateTime(ticks, DateTimeKind.Utc);
+        RewardTime.Since(ref start, now, out var restarted);
+        if (restarted) s.SaveLong(key, now.Ticks);
         return start;
     }
 

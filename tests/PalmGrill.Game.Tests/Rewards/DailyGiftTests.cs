@@ -11,15 +11,6 @@ public class DailyGiftTests
 {
     private static GunlukHediye Gift => GunlukHediye.Instance!;
 
-    private static GameRun Ready(Action<SaveStore>? more = null, string? dir = null, DateTime? start = null)
-    {
-        var run = dir != null ? new GameRun(saveDir: dir, start: start) : new GameRun(prepare: GameRun.Save(s => more?.Invoke(s)), start: start);
-        run.UntilIslandReady();
-        return run;
-    }
-
-    private static string NewDir() => Path.Combine(Path.GetTempPath(), "palmgrill-test-" + Guid.NewGuid().ToString("N"));
-
     private static UiButton HudButton => Gift._gunlukHediyeUiBtn!.Get<UiButton>()!;
 
     private static bool Badge => Gift._badge!.ActiveSelf;
@@ -43,7 +34,7 @@ public class DailyGiftTests
     [Fact]
     public void A_new_game_takes_day_one_at_once_and_day_two_exactly_a_day_later()
     {
-        using var run = Ready();
+        using var run = RewardRun.Ready();
         Assert.True(Badge);
         Open(run);
         OnlyOpen(1);
@@ -69,7 +60,7 @@ public class DailyGiftTests
     [Fact]
     public void Three_days_away_after_day_two_offer_day_three_not_day_five()
     {
-        var dir = NewDir();
+        var dir = RewardRun.NewDir();
         DateTime last;
         using (var run = new GameRun(prepare: GameRun.Save(s =>
         {
@@ -86,7 +77,7 @@ public class DailyGiftTests
             GameBootstrap.Shutdown();
         }
 
-        using var back = Ready(dir: dir, start: last.AddDays(3));
+        using var back = RewardRun.Ready(dir: dir, start: last.AddDays(3));
         Assert.True(Badge);
         Open(back);
         OnlyOpen(3);
@@ -97,7 +88,7 @@ public class DailyGiftTests
     [Fact]
     public void Day_seven_gives_everything_and_the_calendar_is_gone_for_good()
     {
-        var dir = NewDir();
+        var dir = RewardRun.NewDir();
         using (var run = new GameRun(prepare: GameRun.Save(s =>
         {
             s.SaveInt("GunlukHediyeDays", 6);
@@ -119,7 +110,7 @@ public class DailyGiftTests
             GameBootstrap.Shutdown();
         }
 
-        using var back = Ready(dir: dir, start: GameRun.Start.AddDays(5));
+        using var back = RewardRun.Ready(dir: dir, start: GameRun.Start.AddDays(5));
         Assert.False(HudButton.Object.ActiveSelf);
         var disk = new SaveStore(dir);
         Assert.Equal((250, 7, 4, 65), (disk.LoadInt("CRYSTAL"), disk.LoadInt("ChestNormal"), disk.LoadInt("ChestGolden"), disk.LoadInt("BalikciLootHakki")));
@@ -128,7 +119,7 @@ public class DailyGiftTests
     [Fact]
     public void A_crystal_gift_survives_an_immediate_restart_and_is_not_given_again()
     {
-        var dir = NewDir();
+        var dir = RewardRun.NewDir();
         using (var run = new GameRun(prepare: GameRun.Save(_ => { }), saveDir: dir) { KeepSave = true })
         {
             run.UntilIslandReady();
@@ -141,7 +132,7 @@ public class DailyGiftTests
             // no frame, no shutdown: what is on disk is what a crash would leave
         }
 
-        using var back = Ready(dir: dir, start: GameRun.Start.AddMinutes(1));
+        using var back = RewardRun.Ready(dir: dir, start: GameRun.Start.AddMinutes(1));
         Assert.Equal(40, GameManager.Crystal);
         Assert.Equal(1, Gift.currentDay);
         Assert.False(Badge);
@@ -153,7 +144,7 @@ public class DailyGiftTests
     public void A_day_marked_taken_by_a_claim_cut_short_is_stepped_past_on_load_and_never_paid_twice()
     {
         // an older version wrote the day's mark, then was stopped before it moved the day on
-        using var run = Ready(s =>
+        using var run = RewardRun.Ready(s =>
         {
             s.SaveInt("GunlukHediyeDays", 2);
             s.SaveInt("GunlukHediye1", 1);
@@ -176,7 +167,7 @@ public class DailyGiftTests
     [Fact]
     public void A_clock_moved_back_restarts_the_wait_now_so_it_is_never_longer_than_a_day()
     {
-        using var run = Ready(s =>
+        using var run = RewardRun.Ready(s =>
         {
             s.SaveInt("GunlukHediyeDays", 1);
             s.SaveInt("GunlukHediye1", 1);
@@ -199,7 +190,7 @@ public class DailyGiftTests
     [InlineData("")]
     public void A_gift_date_that_does_not_parse_counts_as_a_day_gone(string date)
     {
-        using var run = Ready(s =>
+        using var run = RewardRun.Ready(s =>
         {
             s.SaveInt("GunlukHediyeDays", 1);
             s.SaveInt("GunlukHediye1", 1);
@@ -216,7 +207,7 @@ public class DailyGiftTests
     [Fact]
     public void Days_are_taken_in_order_only()
     {
-        using var run = Ready();
+        using var run = RewardRun.Ready();
         Open(run);
 
         Gift.Get(3);
@@ -231,7 +222,7 @@ public class DailyGiftTests
     [Fact]
     public void Day_five_keeps_the_page_covering_the_restaurant_until_it_is_closed()
     {
-        using var run = Ready(s =>
+        using var run = RewardRun.Ready(s =>
         {
             s.SaveInt("GunlukHediyeDays", 4);
             for (var d = 1; d <= 4; d++) s.SaveInt("GunlukHediye" + d, 1);

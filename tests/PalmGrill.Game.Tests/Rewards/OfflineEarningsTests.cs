@@ -32,9 +32,15 @@ public class OfflineEarningsTests
     {
         run.Manager!.timekazanchesapla = -1e9f;
         GameSave.Store.SaveDate("timesavedOffline", run.Host.Clock.UtcNow);
+        Away(run, TimeSpan.FromSeconds(seconds));
+    }
+
+    /// <summary>The game goes to the background, the clock moves on by <paramref name="time"/>, and it comes back.</summary>
+    private static void Away(GameRun run, TimeSpan time)
+    {
         run.World.ReportPause(true);
         run.Host.Frame();
-        run.Host.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        run.Host.Clock.Advance(time);
         run.World.ReportPause(false);
         run.Host.RunSeconds(0.5f);
     }
@@ -148,11 +154,7 @@ public class OfflineEarningsTests
         run.Host.RunSeconds(5);
         Assert.False(Offline.Showing);
 
-        run.World.ReportPause(true);
-        run.Host.Frame();
-        run.Host.Clock.Advance(TimeSpan.FromMinutes(30));
-        run.World.ReportPause(false);
-        run.Host.RunSeconds(0.5f);
+        Away(run, TimeSpan.FromMinutes(30));
 
         // the time since the collection's stamp: the 20 minutes of play and the 30 away
         Assert.True(Offline.Showing);
@@ -171,11 +173,7 @@ public class OfflineEarningsTests
         Assert.Equal(before, GameManager.Para);
         Assert.InRange((run.Host.Clock.UtcNow - GameSave.Store.LoadDate("timesavedOffline")).TotalSeconds, 0, 1);
 
-        run.World.ReportPause(true);
-        run.Host.Frame();
-        run.Host.Clock.Advance(TimeSpan.FromMinutes(30));
-        run.World.ReportPause(false);
-        run.Host.RunSeconds(0.5f);
+        Away(run, TimeSpan.FromMinutes(30));
 
         Assert.True(Offline.Showing);
         Assert.InRange(Offline.TimeSeconds, 30 * 60, 30 * 60 + 2);
@@ -234,7 +232,7 @@ public class OfflineEarningsTests
     [Fact]
     public void Closing_the_game_and_coming_back_hours_later_shows_what_the_restaurant_earned()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "palmgrill-test-" + Guid.NewGuid().ToString("N"));
+        var dir = RewardRun.NewDir();
         DateTime closed;
         double income;
         using (var first = new GameRun(prepare: GameRun.Save(s => GameRun.BoughtStand(s, 0, level: 20)), saveDir: dir) { KeepSave = true })
@@ -263,7 +261,7 @@ public class OfflineEarningsTests
     [Fact]
     public void Quitting_with_the_panel_open_keeps_the_absence_for_the_next_start_and_it_is_paid_once()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "palmgrill-test-" + Guid.NewGuid().ToString("N"));
+        var dir = RewardRun.NewDir();
         var left = GameRun.Start.AddHours(-1);
         DateTime closed;
         using (var first = new GameRun(prepare: GameRun.Save(s =>
@@ -308,7 +306,7 @@ public class OfflineEarningsTests
     [Fact]
     public void A_quit_on_the_loading_screen_keeps_the_last_income_and_time_so_the_absence_is_still_paid()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "palmgrill-test-" + Guid.NewGuid().ToString("N"));
+        var dir = RewardRun.NewDir();
         var left = GameRun.Start.AddHours(-1);
         using (var quick = new GameRun(prepare: GameRun.Save(s =>
         {

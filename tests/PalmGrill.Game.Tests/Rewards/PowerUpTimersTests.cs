@@ -11,13 +11,6 @@ public class PowerUpTimersTests
 {
     private static PowerUpTimers Timers => PowerUpTimers.Instance!;
 
-    private static GameRun Ready(Action<SaveStore>? more = null, DateTime? start = null, string? dir = null)
-    {
-        var run = dir == null ? new GameRun(prepare: GameRun.Save(s => more?.Invoke(s)), start: start) : new GameRun(saveDir: dir, start: start);
-        run.UntilIslandReady();
-        return run;
-    }
-
     private static void TapBoost(GameRun run) => run.TapUi(run.World.Find(PowerUpsHud.ButtonName)!.Get<UiButton>()!, settle: 0.1f);
 
     /// <summary>Seconds from now until the earnings boost switches off (at most <paramref name="limit"/>).</summary>
@@ -40,7 +33,7 @@ public class PowerUpTimersTests
     public void The_x2_button_starts_the_boost_at_once_with_its_factor_length_and_countdown(
         float reward, float seconds, float factor, int length, int minutes, string factorLabel, string extension, string countdown)
     {
-        using var run = Ready(s =>
+        using var run = RewardRun.Ready(s =>
         {
             s.SaveFloat("PermanentReklamKazanciyuzde", reward);
             s.SaveFloat("PermanentReklamSaniyesiyuzde", seconds);
@@ -69,7 +62,7 @@ public class PowerUpTimersTests
     [Fact]
     public void A_boost_lengthened_after_100_seconds_runs_472_seconds_from_then_and_counts_down_from_7_59()
     {
-        using var run = Ready();
+        using var run = RewardRun.Ready();
         TapBoost(run);
         run.Host.RunSeconds(100);
 
@@ -84,7 +77,7 @@ public class PowerUpTimersTests
     [Fact]
     public void A_late_lengthening_never_counts_below_zero_and_a_restart_keeps_all_of_it()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "palmgrill-test-" + Guid.NewGuid().ToString("N"));
+        var dir = RewardRun.NewDir();
         DateTime lengthened;
         using (var run = new GameRun(prepare: GameRun.Save(_ => { }), saveDir: dir) { KeepSave = true })
         {
@@ -100,7 +93,7 @@ public class PowerUpTimersTests
             GameBootstrap.Shutdown();
         }
 
-        using var back = Ready(dir: dir, start: lengthened.AddSeconds(101));
+        using var back = RewardRun.Ready(dir: dir, start: lengthened.AddSeconds(101));
         Assert.Equal(2f, GameManager.KazancBooster);
         Assert.Equal(480, PowerUpTimers.EarnKacDakikaMax);
         var countdowns = new List<string>();
@@ -119,7 +112,7 @@ public class PowerUpTimersTests
     [Fact]
     public void A_running_boost_survives_a_restart_and_one_that_ran_out_while_closed_ends_at_the_first_tick()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "palmgrill-test-" + Guid.NewGuid().ToString("N"));
+        var dir = RewardRun.NewDir();
         DateTime started;
         using (var run = new GameRun(prepare: GameRun.Save(_ => { }), saveDir: dir) { KeepSave = true })
         {
@@ -131,7 +124,7 @@ public class PowerUpTimersTests
             GameBootstrap.Shutdown();
         }
 
-        using (var back = Ready(dir: dir, start: started.AddSeconds(100)))
+        using (var back = RewardRun.Ready(dir: dir, start: started.AddSeconds(100)))
         {
             Assert.Equal(2f, GameManager.KazancBooster);
             Assert.Equal(2f, GameManager.SpeedUpReklami);
@@ -141,7 +134,7 @@ public class PowerUpTimersTests
             back.KeepSave = true;
         }
 
-        using var later = Ready(dir: dir, start: started.AddHours(3));
+        using var later = RewardRun.Ready(dir: dir, start: started.AddHours(3));
         later.Host.RunSeconds(1.5f);
         Assert.Equal(1f, GameManager.KazancBooster);
         Assert.Equal(1f, GameManager.SpeedUpReklami);
@@ -153,7 +146,7 @@ public class PowerUpTimersTests
     [Fact]
     public void The_speed_up_halves_every_preparation_for_180_seconds_and_counts_down_from_2_59()
     {
-        using var run = Ready(s => GameRun.BoughtStand(s, 0));
+        using var run = RewardRun.Ready(s => GameRun.BoughtStand(s, 0));
         var cooking = run.Stand(0).Cooldown(false, 0);
 
         PowerUpTimers.SpeedUpBaslat();
@@ -171,7 +164,7 @@ public class PowerUpTimersTests
     [Fact]
     public void A_cookie_runs_295_seconds_from_04_59_and_a_second_one_waits_for_the_first()
     {
-        using var run = Ready();
+        using var run = RewardRun.Ready();
 
         Assert.True(PowerUpTimers.CookieBaslat());
         Assert.False(PowerUpTimers.CookieBaslat(5, 9));
@@ -189,7 +182,7 @@ public class PowerUpTimersTests
     [Fact]
     public void A_clock_moved_back_restarts_the_boost_now_so_it_never_runs_longer_than_its_length()
     {
-        using var run = Ready();
+        using var run = RewardRun.Ready();
         TapBoost(run);
         run.Host.RunSeconds(60);
 
@@ -209,7 +202,7 @@ public class PowerUpTimersTests
     [InlineData("yesterday")]
     public void A_boost_whose_start_cannot_be_read_counts_as_run_out_and_the_game_goes_on(string start)
     {
-        using var run = Ready(s =>
+        using var run = RewardRun.Ready(s =>
         {
             s.SaveFloat("EarnBoosted", 2);
             s.SaveInt("EarnerLastOdulint", 30);
@@ -228,7 +221,7 @@ public class PowerUpTimersTests
     public void A_running_speed_up_with_no_start_saved_gets_a_last_minute()
     {
         // a new save has no speed-up start at all; a factor above 1 without one can only come from a damaged save
-        using var run = Ready(s => s.SaveFloat("SpeedBoosted", 2));
+        using var run = RewardRun.Ready(s => s.SaveFloat("SpeedBoosted", 2));
 
         Assert.Equal(2f, GameManager.SpeedUpReklami);
         Assert.Equal(1f, new SaveStore(run.Dir).LoadFloat("SpeedBoosted"));

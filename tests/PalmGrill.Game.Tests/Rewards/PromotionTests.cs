@@ -157,7 +157,7 @@ public class PromotionTests
     [Fact]
     public void After_a_restart_the_promotion_runs_four_whole_minutes_from_its_stored_start()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "palmgrill-test-" + Guid.NewGuid().ToString("N"));
+        var dir = RewardRun.NewDir();
         DateTime started;
         using (var run = new GameRun(prepare: GameRun.Save(s =>
         {

@@ -1,4 +1,3 @@
-using PalmGrill.Engine.Platform;
 using PalmGrill.Engine.Save;
 using PalmGrill.Game.Core;
 using PalmGrill.Game.Restaurant;
@@ -10,18 +9,8 @@ namespace PalmGrill.Game.Tests.Shop;
 /// <summary>The periodic bonus notice: when it comes, what it shows and pays, and what it leaves of the screen.</summary>
 public class BonusNoticeTests
 {
-    private static GameRun OnIsland(int island, Action<SaveStore>? more = null, bool network = true)
-    {
-        var run = new GameRun(prepare: GameRun.Save(s =>
-        {
-            s.SaveInt("BulundugumBolum", island);
-            GameRun.BoughtStand(s, 0, level: 3);
-            more?.Invoke(s);
-        }));
-        run.World.Network = new FixedNetworkStatus(network);
-        run.UntilIslandReady();
-        return run;
-    }
+    private static GameRun OnIsland(int island, Action<SaveStore>? more = null, bool network = true) =>
+        ShopIsland.Open(island, more, network);
 
     private static OdulluGecisReklami Notice => OdulluGecisReklami.Instance!;
 

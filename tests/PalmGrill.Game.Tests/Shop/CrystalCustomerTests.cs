@@ -1,5 +1,4 @@
 using System.Numerics;
-using PalmGrill.Engine.Platform;
 using PalmGrill.Engine.Rendering;
 using PalmGrill.Engine.Save;
 using PalmGrill.Engine.Scenes;
@@ -13,19 +12,8 @@ namespace PalmGrill.Game.Tests.Shop;
 /// <summary>The walking crystal customer: when he comes, how he walks in and waits, and what tapping him gives.</summary>
 public class CrystalCustomerTests
 {
-    private static GameRun OnIsland(int island, Action<SaveStore>? more = null)
-    {
-        var run = new GameRun(prepare: GameRun.Save(s =>
-        {
-            s.SaveInt("BulundugumBolum", island);
-            GameRun.BoughtStand(s, 0, level: 3);
-            more?.Invoke(s);
-        }));
-        // no bonus notice to cover him
-        run.World.Network = new FixedNetworkStatus(false);
-        run.UntilIslandReady();
-        return run;
-    }
+    // no bonus notice to cover him
+    private static GameRun OnIsland(int island, Action<SaveStore>? more = null) => ShopIsland.Open(island, more, network: false);
 
     // he is hidden until sent, so he is looked for among the scene's roots rather than by name
     private static SceneObject Man(GameRun run) => run.World.Roots.First(r => r.Name == CrystalCustomerPage.CustomerName);

@@ -1,4 +1,3 @@
-using PalmGrill.Engine.Platform;
 using PalmGrill.Engine.Save;
 using PalmGrill.Engine.Scenes;
 using PalmGrill.Engine.UI;
@@ -12,19 +11,8 @@ namespace PalmGrill.Game.Tests.Shop;
 /// <summary>The side offers: their turns, how long a button stays, what each panel pays and that it pays once.</summary>
 public class SideOfferTests
 {
-    private static GameRun OnIsland(int island, Action<SaveStore>? more = null)
-    {
-        var run = new GameRun(prepare: GameRun.Save(s =>
-        {
-            s.SaveInt("BulundugumBolum", island);
-            GameRun.BoughtStand(s, 0, level: 3);
-            more?.Invoke(s);
-        }));
-        // without a network the bonus notice never comes, so it covers no button here
-        run.World.Network = new FixedNetworkStatus(false);
-        run.UntilIslandReady();
-        return run;
-    }
+    // without a network the bonus notice never comes, so it covers no button here
+    private static GameRun OnIsland(int island, Action<SaveStore>? more = null) => ShopIsland.Open(island, more, network: false);
 
     private static YanReklamlar Offers => YanReklamlar.Instance!;
 
