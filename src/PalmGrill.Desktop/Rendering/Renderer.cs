@@ -91,7 +91,7 @@ public sealed class Renderer : IDisposable
     {
         Raylib.ClearBackground(new Color(43, 184, 201, 255));
         var cam = _world.Pointer.MainCamera;
-        if (cam != null) _worldPainter.Paint(_world, cam, time);
+        if (cam != null) _worldPainter.Paint(_world, cam, time, useLayer: true, into: _direct ? null : _target);
         _uiPainter.Paint(_world);
         if (cam != null) _worldPainter.PaintFlights(cam);
     }

@@ -31,6 +31,13 @@ public sealed partial class WorldPainter : IDisposable
     /// <summary>World time of the frame being drawn: effects are timed by it.</summary>
     private double _now;
     private readonly MeshBuilder _builder = new();
+    private readonly GroundLayer _layer = new();
+    // this frame's moving parts and foam, drawn after the ground
+    private readonly List<(Mesh Mesh, Matrix4x4 World)> _moving = new();
+    private readonly List<(Vector3 Centre, float Radius, Color Color)> _rings = new();
+    private readonly List<(Vector3 From, Vector3 To, Color Color)> _lines = new();
+    // bumped whenever the baked island or the still mesh is made again
+    private int _staticVersion, _stillVersion;
     private IslandShape? _shape;
     // the island outline's middle this frame: the foam rings and the glints' test both scale the outline around it
     private Vector2 _centroid;
@@ -38,6 +45,11 @@ public sealed partial class WorldPainter : IDisposable
     private Color _seaColor = new(43, 184, 201, 255);
 
     public WorldPainter(Draw2D d) => _d = d;
+
+    /// <summary>How many times the ground layer was drawn again; false in <see cref="GroundLayerWorks"/> once the driver refused it.</summary>
+    internal int GroundRedraws => _layer.Redraws;
+
+    internal bool GroundLayerWorks => _layer.Usable;
 
     private Material Mat
     {
@@ -61,7 +73,11 @@ public sealed partial class WorldPainter : IDisposable
         };
     }
 
-    public void Paint(World world, OrthoCamera cam, float time)
+    /// <summary>
+    /// Draws the world into the frame being drawn into <paramref name="into"/> (the window when null). With
+    /// <paramref name="useLayer"/> the still ground comes from the ground layer (see <see cref="GroundLayer"/>).
+    /// </summary>
+    public void Paint(World world, OrthoCamera cam, float time, bool useLayer = false, RenderTexture2D? into = null)
     {
         _visuals.Clear();
         _flights.Clear();
@@ -82,16 +98,48 @@ public sealed partial class WorldPainter : IDisposable
         var key = (_shape, props, _shape?.Version ?? 0);
         if (key != _staticKey) RebuildStatic(key);
 
-        Raylib.BeginMode3D(CameraOf(cam));
-        Rlgl.DisableBackfaceCulling();
-        Raylib.DrawPlane(new Vector3(cam.Object.Position.X, _seaLevel, cam.Object.Position.Z - 30), new Vector2(400, 400), _seaColor);
-        if (_hasStatic) Raylib.DrawMesh(_static, Mat, Matrix4x4.Identity);
-        DrawFoam(time);
-        DrawGlints(time, cam.Object.Position + cam.Forward * (cam.Object.Position.Y / MathF.Max(0.1f, -cam.Forward.Y)));
+        // what moves and what stands still this frame, gathered before anything is drawn: the ground layer's
+        // copy replaces the whole frame, so nothing of the world may be drawn before it
         _still.Clear();
+        _moving.Clear();
+        _rings.Clear();
+        _lines.Clear();
         foreach (var v in _visuals)
             if (!v.Static) DrawVisual(v, time);
-        DrawStill();
+        UpdateStill();
+
+        var camera = CameraOf(cam);
+        if (useLayer && _layer.Usable)
+        {
+            var w = into?.Texture.Width ?? Raylib.GetRenderWidth();
+            var h = into?.Texture.Height ?? Raylib.GetRenderHeight();
+            var ground = new GroundKey(cam.Object.Position, cam.Forward, cam.Up, cam.OrthographicSize,
+                _seaLevel, PackColor(_seaColor), _staticVersion, _stillVersion);
+            if (_layer.Stale(ground, w, h))
+            {
+                _layer.BeginRedraw(ground, w, h);
+                Raylib.ClearBackground(_seaColor);
+                Raylib.BeginMode3D(camera);
+                DrawGround(cam);
+                Raylib.EndMode3D();
+                GroundLayer.EndRedraw(into);
+            }
+            if (_layer.Usable) _layer.CopyInto(into);
+            Raylib.BeginMode3D(camera);
+            Rlgl.DisableBackfaceCulling();
+            // a copy the driver refused on its first try leaves the ground to this frame
+            if (!_layer.Usable) DrawGround(cam);
+        }
+        else
+        {
+            Raylib.BeginMode3D(camera);
+            DrawGround(cam);
+        }
+        DrawFoam(time);
+        DrawGlints(time, cam.Object.Position + cam.Forward * (cam.Object.Position.Y / MathF.Max(0.1f, -cam.Forward.Y)));
+        foreach (var (mesh, at) in _moving) Raylib.DrawMesh(mesh, Mat, at);
+        foreach (var (centre, radius, color) in _rings) Raylib.DrawCircle3D(centre, radius, Vector3.UnitX, 90, color);
+        foreach (var (from, to, color) in _lines) Raylib.DrawLine3D(from, to, color);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
 
@@ -206,11 +254,28 @@ public sealed partial class WorldPainter : IDisposable
         return part;
     }
 
-    /// <summary>A part that moves: drawn on its own.</summary>
+    /// <summary>A part that moves: drawn on its own, after the ground.</summary>
     private void DrawPart(in PartKey key, Visual v, Action<MeshBuilder, Visual> build, Matrix4x4 world) =>
-        Raylib.DrawMesh(Part(key, v, build, merged: false).Mesh, Mat, Matrix4x4.Transpose(world));
+        _moving.Add((Part(key, v, build, merged: false).Mesh, Matrix4x4.Transpose(world)));
 
-    /// <summary>A part that stands still: merged with the others standing still (see <see cref="DrawStill"/>).</summary>
+    /// <summary>A ring of foam on the water (drawn with the moving parts, after the ground).</summary>
+    private void Ring(Vector3 centre, float radius, Color color) => _rings.Add((centre, radius, color));
+
+    /// <summary>A line of foam on the water (drawn with the moving parts, after the ground).</summary>
+    private void FoamLine(Vector3 from, Vector3 to, Color color) => _lines.Add((from, to, color));
+
+    private static uint PackColor(Color c) => (uint)(c.R | c.G << 8 | c.B << 16 | c.A << 24);
+
+    /// <summary>The sea, the island's baked mesh and the still mesh: what the ground layer holds.</summary>
+    private void DrawGround(OrthoCamera cam)
+    {
+        Rlgl.DisableBackfaceCulling();
+        Raylib.DrawPlane(new Vector3(cam.Object.Position.X, _seaLevel, cam.Object.Position.Z - 30), new Vector2(400, 400), _seaColor);
+        if (_hasStatic) Raylib.DrawMesh(_static, Mat, Matrix4x4.Identity);
+        if (_hasStillMesh) Raylib.DrawMesh(_stillMesh, Mat, Matrix4x4.Identity);
+    }
+
+    /// <summary>A part that stands still: merged with the others standing still (see <see cref="UpdateStill"/>).</summary>
     private void StillPart(in PartKey key, Visual v, Action<MeshBuilder, Visual> build, Matrix4x4 world) =>
         _still.Add((Part(key, v, build, merged: true), world));
 
@@ -222,25 +287,23 @@ public sealed partial class WorldPainter : IDisposable
     private bool _hasStillMesh;
 
     /// <summary>
-    /// Counters, desks, jars, idle stands and loose props in one draw: merged into one mesh again only when one of
-    /// them is added, goes, moves or changes its look (a stand bought, a bounce begun or ended).
+    /// Counters, desks, jars, idle stands and loose props in one mesh: merged again only when one of them is added,
+    /// goes, moves or changes its look (a stand bought, a bounce begun or ended).
     /// </summary>
-    private void DrawStill()
+    private void UpdateStill()
     {
-        if (!SameAsMerged())
+        if (SameAsMerged()) return;
+        _stillVersion++;
+        _merged.Clear();
+        _merged.AddRange(_still);
+        if (_hasStillMesh) { Raylib.UnloadMesh(_stillMesh); _hasStillMesh = false; }
+        _stillBuilder.Clear();
+        foreach (var (part, world) in _still) _stillBuilder.Append(part.Shape!, world);
+        if (!_stillBuilder.IsEmpty)
         {
-            _merged.Clear();
-            _merged.AddRange(_still);
-            if (_hasStillMesh) { Raylib.UnloadMesh(_stillMesh); _hasStillMesh = false; }
-            _stillBuilder.Clear();
-            foreach (var (part, world) in _still) _stillBuilder.Append(part.Shape!, world);
-            if (!_stillBuilder.IsEmpty)
-            {
-                _stillMesh = _stillBuilder.Upload();
-                _hasStillMesh = true;
-            }
+            _stillMesh = _stillBuilder.Upload();
+            _hasStillMesh = true;
         }
-        if (_hasStillMesh) Raylib.DrawMesh(_stillMesh, Mat, Matrix4x4.Identity);
     }
 
     private bool SameAsMerged()
@@ -261,5 +324,6 @@ public sealed partial class WorldPainter : IDisposable
         _hasStillMesh = false;
         if (_hasStatic) Raylib.UnloadMesh(_static);
         _hasStatic = false;
+        _layer.Dispose();
     }
 }
