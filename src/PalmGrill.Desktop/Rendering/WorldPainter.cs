@@ -38,6 +38,7 @@ public sealed partial class WorldPainter : IDisposable
     private readonly List<(Vector3 From, Vector3 To, Color Color)> _lines = new();
     // bumped whenever the baked island or the still mesh is made again
     private int _staticVersion, _stillVersion;
+    private GroundKey _lastGround;
     private IslandShape? _shape;
     // the island outline's middle this frame: the foam rings and the glints' test both scale the outline around it
     private Vector2 _centroid;
@@ -109,12 +110,16 @@ public sealed partial class WorldPainter : IDisposable
         UpdateStill();
 
         var camera = CameraOf(cam);
-        if (useLayer && _layer.Usable)
+        var ground = new GroundKey(cam.Object.Position, cam.Forward, cam.Up, cam.OrthographicSize,
+            _seaLevel, PackColor(_seaColor), _staticVersion, _stillVersion);
+        // while the camera is dragged or the island still builds itself up, the ground changes from frame to frame:
+        // it is drawn straight into the frame then, and into the layer once it has held still for a frame
+        var changing = ground != _lastGround;
+        _lastGround = ground;
+        if (useLayer && _layer.Usable && !changing)
         {
             var w = into?.Texture.Width ?? Raylib.GetRenderWidth();
             var h = into?.Texture.Height ?? Raylib.GetRenderHeight();
-            var ground = new GroundKey(cam.Object.Position, cam.Forward, cam.Up, cam.OrthographicSize,
-                _seaLevel, PackColor(_seaColor), _staticVersion, _stillVersion);
             if (_layer.Stale(ground, w, h))
             {
                 _layer.BeginRedraw(ground, w, h);

@@ -6,7 +6,7 @@ namespace PalmGrill.Desktop.Tests.Rendering;
 
 /// <summary>
 /// The ground layer gives the same picture as drawing the ground every frame: figures behind a counter stay hidden,
-/// the foam and the figures are drawn over the copied ground, and the layer is drawn again only when the camera moves.
+/// the foam and the figures are drawn over the copied ground, and the layer is drawn again only once a moved camera holds still.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class GroundLayerTests(RaylibSession window)
@@ -37,7 +37,9 @@ public sealed class GroundLayerTests(RaylibSession window)
                 var cam = host.World.Pointer.MainCamera!;
                 var time = (float)host.World.Time.Time;
                 var expected = Draw(target, () => every.Paint(host.World, cam, time));
-                // the first frame draws the layer, the second only copies it
+                // a first frame (the view has only just come) draws the ground itself, the second draws the layer
+                // and copies it, the third only copies it
+                Draw(target, () => layered.Paint(host.World, cam, time, useLayer: true, into: target));
                 Draw(target, () => layered.Paint(host.World, cam, time, useLayer: true, into: target));
                 var copied = Draw(target, () => layered.Paint(host.World, cam, time, useLayer: true, into: target));
                 Assert.True(layered.GroundLayerWorks, "the driver refused to copy the ground layer");
@@ -45,12 +47,22 @@ public sealed class GroundLayerTests(RaylibSession window)
                 var (differing, worst) = Compare(expected, copied);
                 Assert.True(differing == 0, $"{differing} pixels differ (worst by {worst} in a channel) on island {island}");
 
-                // the camera moves: the layer follows it instead of showing the old view
-                cam.Object.Position += new System.Numerics.Vector3(1.5f, 0, 0);
-                var movedExpected = Draw(target, () => every.Paint(host.World, cam, time));
-                var moved = Draw(target, () => layered.Paint(host.World, cam, time, useLayer: true, into: target));
+                // the camera is dragged: drawn straight while it moves, the layer follows once it holds still
+                var moving = cam.Object.Position;
+                for (var step = 1; step <= 3; step++)
+                {
+                    cam.Object.Position = moving + new System.Numerics.Vector3(0.5f * step, 0, 0);
+                    var straight = Draw(target, () => every.Paint(host.World, cam, time));
+                    var dragged = Draw(target, () => layered.Paint(host.World, cam, time, useLayer: true, into: target));
+                    Assert.Equal(0, Compare(straight, dragged).Differing);
+                }
+                Assert.Equal(1, layered.GroundRedraws);
+                var stillExpected = Draw(target, () => every.Paint(host.World, cam, time));
+                var still = Draw(target, () => layered.Paint(host.World, cam, time, useLayer: true, into: target));
                 Assert.Equal(2, layered.GroundRedraws);
-                Assert.Equal(0, Compare(movedExpected, moved).Differing);
+                Assert.Equal(0, Compare(stillExpected, still).Differing);
+                Assert.Equal(0, Compare(stillExpected, Draw(target, () => layered.Paint(host.World, cam, time, useLayer: true, into: target))).Differing);
+                Assert.Equal(2, layered.GroundRedraws);
             }
             finally
             {
