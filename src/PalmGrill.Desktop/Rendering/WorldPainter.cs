@@ -114,7 +114,9 @@ public sealed partial class WorldPainter : IDisposable
             _seaLevel, PackColor(_seaColor), _staticVersion, _stillVersion);
         // while the camera is dragged or the island still builds itself up, the ground changes from frame to frame:
         // it is drawn straight into the frame then, and into the layer once it has held still for a frame
-        var changing = ground != _lastGround;
+        // (the very first copy makes the graphics driver prepare its copying, a long pause on a software renderer:
+        // it is done on the frame the island's ground is built, which pauses anyway, not later in play)
+        var changing = ground != _lastGround && _layer.Redraws > 0;
         _lastGround = ground;
         if (useLayer && _layer.Usable && !changing)
         {

@@ -37,9 +37,7 @@ public sealed class GroundLayerTests(RaylibSession window)
                 var cam = host.World.Pointer.MainCamera!;
                 var time = (float)host.World.Time.Time;
                 var expected = Draw(target, () => every.Paint(host.World, cam, time));
-                // a first frame (the view has only just come) draws the ground itself, the second draws the layer
-                // and copies it, the third only copies it
-                Draw(target, () => layered.Paint(host.World, cam, time, useLayer: true, into: target));
+                // the first frame draws the layer and copies it, the next only copy it
                 Draw(target, () => layered.Paint(host.World, cam, time, useLayer: true, into: target));
                 var copied = Draw(target, () => layered.Paint(host.World, cam, time, useLayer: true, into: target));
                 Assert.True(layered.GroundLayerWorks, "the driver refused to copy the ground layer");
