@@ -56,7 +56,7 @@ public sealed partial class WorldPainter : IDisposable
     {
         get
         {
-            if (!_materialLoaded) { _material = Raylib.LoadMaterialDefault(); _materialLoaded = true; }
+            if (!_materialLoaded) { _material = VertexColorShader.Material(); _materialLoaded = true; }
             return _material;
         }
     }
@@ -332,5 +332,7 @@ public sealed partial class WorldPainter : IDisposable
         if (_hasStatic) Raylib.UnloadMesh(_static);
         _hasStatic = false;
         _layer.Dispose();
+        if (_materialLoaded) Raylib.UnloadMaterial(_material);
+        _materialLoaded = false;
     }
 }
