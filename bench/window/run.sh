@@ -1,6 +1,7 @@
 #!/bin/sh
 # The window's frame and start-up, measured as a player's machine without a graphics card would see them: the
 # game on a full island (--showcase N) under a virtual X server with software rendering, writing --frame-times.
+# The game is measured as it is shipped: published for this machine and compiled ahead of time (ReadyToRun).
 # Each run is a fresh process; the figures of each run and their median and spread are printed.
 #
 #   bench/window/run.sh [RUNS] [ISLAND] [SECONDS]     (defaults: 3 runs, island 14, 24 s a run)
@@ -14,8 +15,12 @@ seconds=${3:-24}
 here=$(cd "$(dirname "$0")" && pwd)
 root=$(cd "$here/../.." && pwd)
 out=${OUT:-$(mktemp -d)}
-dotnet build -c Release "$root/src/PalmGrill.Desktop" -v q -nologo >/dev/null
-exe="$root/src/PalmGrill.Desktop/bin/Release/net10.0/palmgrill"
+case $(uname -m) in
+    aarch64|arm64) rid=linux-arm64 ;;
+    *) rid=linux-x64 ;;
+esac
+dotnet publish -c Release -r "$rid" --self-contained false "$root/src/PalmGrill.Desktop" -o "$out/app" -v q -nologo >/dev/null
+exe="$out/app/palmgrill"
 i=1
 while [ "$i" -le "$runs" ]; do
     rm -rf "$out/data$i"

@@ -105,6 +105,8 @@ public static class WindowHost
         while (!Raylib.WindowShouldClose() && !exit.QuitRequested)
         {
             pacer.BeginFrame();
+            // the window's events are part of the frame's work; the swap (Present) shows the frame and nothing else
+            Renderer.ReadEvents();
             // what the start-up threads have made comes in a little at a time, so no frame waits for all of it
             if (audio == null && shownFirst) audio = BeginBackgroundWork(world, clips, icons);
             if (!icons.Complete) icons.Pump(System.Diagnostics.Stopwatch.Frequency * 3 / 1000);

@@ -85,9 +85,22 @@ public sealed class FontSet : ITextMeasurer, IDisposable
             Rectangle* recs = null;
             // the same padding raylib's own loader gives, so glyphs draw exactly as before
             var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+            // the atlas comes as a power-of-two square, of which the glyphs fill about the top half: the rest would
+            // only make the upload before the first frame longer (the glyphs' places stay where they are)
+            var used = UsedHeight(recs, codepoints.Length, image.Height);
+            if (used < image.Height) Raylib.ImageCrop(&image, new Rectangle(0, 0, image.Width, used));
             // the smaller levels here, off the window's thread (see Canvas.MipmappedImage)
             Raylib.ImageMipmaps(&image);
             return new Atlas(glyphs, recs, image, codepoints.Length, size);
+        }
+
+        /// <summary>The atlas rows the glyphs reach, their padding below the last row included.</summary>
+        internal static int UsedHeight(Rectangle* recs, int count, int height)
+        {
+            var bottom = 0f;
+            for (var i = 0; i < count; i++) bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
+            var used = (int)MathF.Ceiling(bottom) + GlyphPadding;
+            return Math.Clamp((used + 3) / 4 * 4, 1, height);
         }
 
         public Font Upload()

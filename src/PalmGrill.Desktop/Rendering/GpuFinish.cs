@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace PalmGrill.Desktop.Rendering;
@@ -11,7 +10,7 @@ namespace PalmGrill.Desktop.Rendering;
 /// </summary>
 public static unsafe class GpuFinish
 {
-    private static readonly delegate* unmanaged<void> Finish = Find();
+    private static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)SystemGl.Export("glFinish");
 
     /// <summary>True when the system's glFinish was found.</summary>
     public static bool Available => Finish != null;
@@ -21,16 +20,5 @@ public static unsafe class GpuFinish
     {
         Rlgl.DrawRenderBatchActive();
         if (Finish != null) Finish();
-    }
-
-    private static delegate* unmanaged<void> Find()
-    {
-        string[] names = OperatingSystem.IsWindows() ? ["opengl32.dll"]
-            : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
-            : ["libGL.so.1", "libGL.so", "libOpenGL.so.0"];
-        foreach (var name in names)
-            if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, "glFinish", out var fn))
-                return (delegate* unmanaged<void>)fn;
-        return null;
     }
 }

@@ -91,13 +91,23 @@ public sealed class Renderer : IDisposable
     {
         Raylib.ClearBackground(new Color(43, 184, 201, 255));
         var cam = _world.Pointer.MainCamera;
-        if (cam != null) _worldPainter.Paint(_world, cam, time);
+        if (cam != null) _worldPainter.Paint(_world, cam, time, useLayer: true, into: _direct ? null : _target);
         _uiPainter.Paint(_world);
         if (cam != null) _worldPainter.PaintFlights(cam);
     }
 
-    /// <summary>Shows the frame <see cref="Draw"/> made: the swap, then the window's events are read.</summary>
-    public static void Present() => Raylib.EndDrawing();
+    /// <summary>
+    /// Shows the frame <see cref="Draw"/> made: only the swap, so that the moment it is shown does not wait for the
+    /// window's events; <see cref="ReadEvents"/> reads them at the start of the next frame.
+    /// </summary>
+    public static void Present()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>Reads the window's events (keys, pointer, close, resize) for the frame about to be made.</summary>
+    public static void ReadEvents() => Raylib.PollInputEvents();
 
     /// <summary>Renders the world through a camera into an off-screen image and saves it as PNG.</summary>
     public void RenderCameraToFile(OrthoCamera cam, int width, int height, string path)

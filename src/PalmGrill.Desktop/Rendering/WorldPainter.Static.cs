@@ -11,6 +11,7 @@ public sealed partial class WorldPainter
     private void RebuildStatic((IslandShape? Shape, int Props, int Version) key)
     {
         _staticKey = key;
+        _staticVersion++;
         if (_hasStatic) { Raylib.UnloadMesh(_static); _hasStatic = false; }
         _builder.Clear();
         if (key.Shape is { Outline.Count: >= 3 } shape) Ground(_builder, shape);

@@ -40,13 +40,13 @@ public sealed partial class WorldPainter
         var foam = new Color(255, 255, 255, 190);
         for (var s = -1f; s <= 1f; s += 2f)
         {
-            Raylib.DrawLine3D(W(s * halfWidth, stern), W(s * (halfWidth + 1.1f), stern - 2.8f), foam);
-            Raylib.DrawLine3D(W(s * halfWidth * 0.6f, stern + 0.3f), W(s * (halfWidth * 0.6f + 0.7f), stern - 1.6f), new Color(255, 255, 255, 120));
+            FoamLine(W(s * halfWidth, stern), W(s * (halfWidth + 1.1f), stern - 2.8f), foam);
+            FoamLine(W(s * halfWidth * 0.6f, stern + 0.3f), W(s * (halfWidth * 0.6f + 0.7f), stern - 1.6f), new Color(255, 255, 255, 120));
         }
         for (var k = 0; k < 3; k++)
         {
             var t = (time * speed + k / 3f + phase) % 1f;
-            Raylib.DrawCircle3D(W(0, stern - 0.3f - t * 2.6f), halfWidth + t * 0.9f, Vector3.UnitX, 90, new Color(255, 255, 255, (int)(170 * (1 - t))));
+            Ring(W(0, stern - 0.3f - t * 2.6f), halfWidth + t * 0.9f, new Color(255, 255, 255, (int)(170 * (1 - t))));
         }
     }
 
@@ -54,6 +54,6 @@ public sealed partial class WorldPainter
     private void Ripple(Vector3 at, float time, float radius, float phase)
     {
         var t = (time * 0.45f + phase) % 1f;
-        Raylib.DrawCircle3D(new Vector3(at.X, _seaLevel + 0.04f, at.Z), radius + t * 0.7f, Vector3.UnitX, 90, new Color(255, 255, 255, (int)(110 * (1 - t))));
+        Ring(new Vector3(at.X, _seaLevel + 0.04f, at.Z), radius + t * 0.7f, new Color(255, 255, 255, (int)(110 * (1 - t))));
     }
 }

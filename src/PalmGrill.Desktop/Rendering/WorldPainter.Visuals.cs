@@ -126,7 +126,7 @@ public sealed partial class WorldPainter
         var pos = o.Position;
         var ripple = (time * 0.8f + variant * 0.3f) % 1f;
         var y = _seaLevel + 0.04f;
-        Raylib.DrawCircle3D(new Vector3(pos.X, y, pos.Z), 0.45f + ripple * 0.4f, Vector3.UnitX, 90, new Color(255, 255, 255, (int)(200 * (1 - ripple))));
+        Ring(new Vector3(pos.X, y, pos.Z), 0.45f + ripple * 0.4f, new Color(255, 255, 255, (int)(200 * (1 - ripple))));
     }
 
     private void DrawEmployee(Visual v, float time)

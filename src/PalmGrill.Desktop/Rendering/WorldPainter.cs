@@ -31,6 +31,14 @@ public sealed partial class WorldPainter : IDisposable
     /// <summary>World time of the frame being drawn: effects are timed by it.</summary>
     private double _now;
     private readonly MeshBuilder _builder = new();
+    private readonly GroundLayer _layer = new();
+    // this frame's moving parts and foam, drawn after the ground
+    private readonly List<(Mesh Mesh, Matrix4x4 World)> _moving = new();
+    private readonly List<(Vector3 Centre, float Radius, Color Color)> _rings = new();
+    private readonly List<(Vector3 From, Vector3 To, Color Color)> _lines = new();
+    // bumped whenever the baked island or the still mesh is made again
+    private int _staticVersion, _stillVersion;
+    private GroundKey _lastGround;
     private IslandShape? _shape;
     // the island outline's middle this frame: the foam rings and the glints' test both scale the outline around it
     private Vector2 _centroid;
@@ -39,11 +47,16 @@ public sealed partial class WorldPainter : IDisposable
 
     public WorldPainter(Draw2D d) => _d = d;
 
+    /// <summary>How many times the ground layer was drawn again; false in <see cref="GroundLayerWorks"/> once the driver refused it.</summary>
+    internal int GroundRedraws => _layer.Redraws;
+
+    internal bool GroundLayerWorks => _layer.Usable;
+
     private Material Mat
     {
         get
         {
-            if (!_materialLoaded) { _material = Raylib.LoadMaterialDefault(); _materialLoaded = true; }
+            if (!_materialLoaded) { _material = VertexColorShader.Material(); _materialLoaded = true; }
             return _material;
         }
     }
@@ -61,7 +74,11 @@ public sealed partial class WorldPainter : IDisposable
         };
     }
 
-    public void Paint(World world, OrthoCamera cam, float time)
+    /// <summary>
+    /// Draws the world into the frame being drawn into <paramref name="into"/> (the window when null). With
+    /// <paramref name="useLayer"/> the still ground comes from the ground layer (see <see cref="GroundLayer"/>).
+    /// </summary>
+    public void Paint(World world, OrthoCamera cam, float time, bool useLayer = false, RenderTexture2D? into = null)
     {
         _visuals.Clear();
         _flights.Clear();
@@ -82,16 +99,54 @@ public sealed partial class WorldPainter : IDisposable
         var key = (_shape, props, _shape?.Version ?? 0);
         if (key != _staticKey) RebuildStatic(key);
 
-        Raylib.BeginMode3D(CameraOf(cam));
-        Rlgl.DisableBackfaceCulling();
-        Raylib.DrawPlane(new Vector3(cam.Object.Position.X, _seaLevel, cam.Object.Position.Z - 30), new Vector2(400, 400), _seaColor);
-        if (_hasStatic) Raylib.DrawMesh(_static, Mat, Matrix4x4.Identity);
-        DrawFoam(time);
-        DrawGlints(time, cam.Object.Position + cam.Forward * (cam.Object.Position.Y / MathF.Max(0.1f, -cam.Forward.Y)));
+        // what moves and what stands still this frame, gathered before anything is drawn: the ground layer's
+        // copy replaces the whole frame, so nothing of the world may be drawn before it
         _still.Clear();
+        _moving.Clear();
+        _rings.Clear();
+        _lines.Clear();
         foreach (var v in _visuals)
             if (!v.Static) DrawVisual(v, time);
-        DrawStill();
+        UpdateStill();
+
+        var camera = CameraOf(cam);
+        var ground = new GroundKey(cam.Object.Position, cam.Forward, cam.Up, cam.OrthographicSize,
+            _seaLevel, PackColor(_seaColor), _staticVersion, _stillVersion);
+        // while the camera is dragged or the island still builds itself up, the ground changes from frame to frame:
+        // it is drawn straight into the frame then, and into the layer once it has held still for a frame
+        // (the very first copy makes the graphics driver prepare its copying, a long pause on a software renderer:
+        // it is done on the frame the island's ground is built, which pauses anyway, not later in play)
+        var changing = ground != _lastGround && _layer.Redraws > 0;
+        _lastGround = ground;
+        if (useLayer && _layer.Usable && !changing)
+        {
+            var w = into?.Texture.Width ?? Raylib.GetRenderWidth();
+            var h = into?.Texture.Height ?? Raylib.GetRenderHeight();
+            if (_layer.Stale(ground, w, h))
+            {
+                _layer.BeginRedraw(ground, w, h);
+                Raylib.ClearBackground(_seaColor);
+                Raylib.BeginMode3D(camera);
+                DrawGround(cam);
+                Raylib.EndMode3D();
+                GroundLayer.EndRedraw(into);
+            }
+            if (_layer.Usable) _layer.CopyInto(into);
+            Raylib.BeginMode3D(camera);
+            Rlgl.DisableBackfaceCulling();
+            // a copy the driver refused on its first try leaves the ground to this frame
+            if (!_layer.Usable) DrawGround(cam);
+        }
+        else
+        {
+            Raylib.BeginMode3D(camera);
+            DrawGround(cam);
+        }
+        DrawFoam(time);
+        DrawGlints(time, cam.Object.Position + cam.Forward * (cam.Object.Position.Y / MathF.Max(0.1f, -cam.Forward.Y)));
+        foreach (var (mesh, at) in _moving) Raylib.DrawMesh(mesh, Mat, at);
+        foreach (var (centre, radius, color) in _rings) Raylib.DrawCircle3D(centre, radius, Vector3.UnitX, 90, color);
+        foreach (var (from, to, color) in _lines) Raylib.DrawLine3D(from, to, color);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
 
@@ -206,11 +261,28 @@ public sealed partial class WorldPainter : IDisposable
         return part;
     }
 
-    /// <summary>A part that moves: drawn on its own.</summary>
+    /// <summary>A part that moves: drawn on its own, after the ground.</summary>
     private void DrawPart(in PartKey key, Visual v, Action<MeshBuilder, Visual> build, Matrix4x4 world) =>
-        Raylib.DrawMesh(Part(key, v, build, merged: false).Mesh, Mat, Matrix4x4.Transpose(world));
+        _moving.Add((Part(key, v, build, merged: false).Mesh, Matrix4x4.Transpose(world)));
 
-    /// <summary>A part that stands still: merged with the others standing still (see <see cref="DrawStill"/>).</summary>
+    /// <summary>A ring of foam on the water (drawn with the moving parts, after the ground).</summary>
+    private void Ring(Vector3 centre, float radius, Color color) => _rings.Add((centre, radius, color));
+
+    /// <summary>A line of foam on the water (drawn with the moving parts, after the ground).</summary>
+    private void FoamLine(Vector3 from, Vector3 to, Color color) => _lines.Add((from, to, color));
+
+    private static uint PackColor(Color c) => (uint)(c.R | c.G << 8 | c.B << 16 | c.A << 24);
+
+    /// <summary>The sea, the island's baked mesh and the still mesh: what the ground layer holds.</summary>
+    private void DrawGround(OrthoCamera cam)
+    {
+        Rlgl.DisableBackfaceCulling();
+        Raylib.DrawPlane(new Vector3(cam.Object.Position.X, _seaLevel, cam.Object.Position.Z - 30), new Vector2(400, 400), _seaColor);
+        if (_hasStatic) Raylib.DrawMesh(_static, Mat, Matrix4x4.Identity);
+        if (_hasStillMesh) Raylib.DrawMesh(_stillMesh, Mat, Matrix4x4.Identity);
+    }
+
+    /// <summary>A part that stands still: merged with the others standing still (see <see cref="UpdateStill"/>).</summary>
     private void StillPart(in PartKey key, Visual v, Action<MeshBuilder, Visual> build, Matrix4x4 world) =>
         _still.Add((Part(key, v, build, merged: true), world));
 
@@ -222,25 +294,23 @@ public sealed partial class WorldPainter : IDisposable
     private bool _hasStillMesh;
 
     /// <summary>
-    /// Counters, desks, jars, idle stands and loose props in one draw: merged into one mesh again only when one of
-    /// them is added, goes, moves or changes its look (a stand bought, a bounce begun or ended).
+    /// Counters, desks, jars, idle stands and loose props in one mesh: merged again only when one of them is added,
+    /// goes, moves or changes its look (a stand bought, a bounce begun or ended).
     /// </summary>
-    private void DrawStill()
+    private void UpdateStill()
     {
-        if (!SameAsMerged())
+        if (SameAsMerged()) return;
+        _stillVersion++;
+        _merged.Clear();
+        _merged.AddRange(_still);
+        if (_hasStillMesh) { Raylib.UnloadMesh(_stillMesh); _hasStillMesh = false; }
+        _stillBuilder.Clear();
+        foreach (var (part, world) in _still) _stillBuilder.Append(part.Shape!, world);
+        if (!_stillBuilder.IsEmpty)
         {
-            _merged.Clear();
-            _merged.AddRange(_still);
-            if (_hasStillMesh) { Raylib.UnloadMesh(_stillMesh); _hasStillMesh = false; }
-            _stillBuilder.Clear();
-            foreach (var (part, world) in _still) _stillBuilder.Append(part.Shape!, world);
-            if (!_stillBuilder.IsEmpty)
-            {
-                _stillMesh = _stillBuilder.Upload();
-                _hasStillMesh = true;
-            }
+            _stillMesh = _stillBuilder.Upload();
+            _hasStillMesh = true;
         }
-        if (_hasStillMesh) Raylib.DrawMesh(_stillMesh, Mat, Matrix4x4.Identity);
     }
 
     private bool SameAsMerged()
@@ -261,5 +331,8 @@ public sealed partial class WorldPainter : IDisposable
         _hasStillMesh = false;
         if (_hasStatic) Raylib.UnloadMesh(_static);
         _hasStatic = false;
+        _layer.Dispose();
+        if (_materialLoaded) Raylib.UnloadMaterial(_material);
+        _materialLoaded = false;
     }
 }

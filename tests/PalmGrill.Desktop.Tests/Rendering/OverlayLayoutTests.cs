@@ -29,26 +29,6 @@ public sealed class OverlayLayoutTests
         _out = output;
     }
 
-    /// <summary>A full island, headless, its customers and employees settled into their rounds.</summary>
-    private static (HeadlessHost Host, string Dir) FullIsland(int island, FontSet fonts)
-    {
-        var dir = Path.Combine(Path.GetTempPath(), "palmgrill-overlays-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        GameBootstrap.ResetStatics();
-        var host = new HeadlessHost(seed: 7, frameRate: 30);
-        host.World.TextMeasurer = fonts;
-        var s = new SaveStore(dir);
-        GameSave.Store = s;
-        LoadingPage.DeviceLanguage = "en-US";
-        LoadingPage.SetData();
-        LoadingPage.BalikciDatailkDefa();
-        s.SaveDouble("Para", 1e30);
-        FullIslandSave.Write(s, island);
-        GameBootstrap.Start(host.World);
-        Assert.True(host.RunUntil(() => GameManager.Instance is { IslandReady: true } gm && gm.World == host.World, 30), "the island never finished loading");
-        return (host, dir);
-    }
-
     /// <summary>
     /// How far from its look each kind may be carried, in virtual pixels: a tip's amount may stand above the bubble of
     /// its own queue (two dishes high), a bar or a dish only a little aside.
@@ -70,7 +50,7 @@ public sealed class OverlayLayoutTests
     {
         _window.Run(fonts =>
         {
-            var (host, dir) = FullIsland(island, fonts);
+            var (host, dir) = FullIslandHost.Start(island, fonts);
             try
             {
                 host.RunSeconds(30);

@@ -1,0 +1,85 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace PalmGrill.Desktop.Rendering;
+
+/// <summary>
+/// The part of the world that stands still while the camera does — the sea, the island with its baked props, and the
+/// merged still mesh of counters, desks, jars and idle stands — drawn once into an off-screen picture with its depth,
+/// and copied (colour and depth) into the frame at the start of every frame until one of them or the camera changes.
+/// What moves is then drawn over it, hidden behind a counter exactly as if the counter had been drawn this frame.
+/// A software renderer spends most of a frame shading and setting up those triangles; the copy costs a fraction.
+/// Where the graphics driver refuses the copy (a depth format it cannot copy into the window), the layer turns
+/// itself off for good and the world is drawn as before.
+/// </summary>
+internal sealed unsafe class GroundLayer : IDisposable
+{
+    private const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Framebuffer = 0x8D40;
+    private const int ColorBit = 0x4000, DepthBit = 0x100;
+
+    private static readonly delegate* unmanaged<uint> GetError = (delegate* unmanaged<uint>)SystemGl.Export("glGetError");
+
+    private RenderTexture2D _target;
+    private bool _loaded;
+    private bool _checked;
+    private GroundKey _key;
+
+    /// <summary>False once the driver has refused the copy; the caller then draws the ground itself.</summary>
+    public bool Usable { get; private set; } = true;
+
+    /// <summary>How many times the picture was drawn again (the camera moved, a stand was bought …).</summary>
+    public int Redraws { get; private set; }
+
+    /// <summary>Whether the picture must be drawn again for <paramref name="key"/> at this size.</summary>
+    public bool Stale(in GroundKey key, int width, int height) =>
+        !_loaded || !_key.Equals(key) || _target.Texture.Width != width || _target.Texture.Height != height;
+
+    /// <summary>Starts drawing the picture (the size of the frame it is copied into); <see cref="EndRedraw"/> ends it.</summary>
+    public void BeginRedraw(in GroundKey key, int width, int height)
+    {
+        if (!_loaded || _target.Texture.Width != width || _target.Texture.Height != height)
+        {
+            if (_loaded) Raylib.UnloadRenderTexture(_target);
+            _target = Raylib.LoadRenderTexture(width, height);
+            _loaded = true;
+            if (!Raylib.IsRenderTextureValid(_target)) Usable = false;
+        }
+        _key = key;
+        Redraws++;
+        Raylib.BeginTextureMode(_target);
+    }
+
+    /// <summary>Ends the picture and goes back to drawing into <paramref name="outer"/> (the window when null).</summary>
+    public static void EndRedraw(RenderTexture2D? outer)
+    {
+        Raylib.EndTextureMode();
+        if (outer is { } o) Raylib.BeginTextureMode(o);
+    }
+
+    /// <summary>Copies the picture, colour and depth, over the whole of the frame being drawn into <paramref name="outer"/>.</summary>
+    public void CopyInto(RenderTexture2D? outer)
+    {
+        var into = outer?.Id ?? 0u;
+        Rlgl.DrawRenderBatchActive();
+        if (!_checked && GetError != null) while (GetError() != 0) { } // errors of others must not count against the copy
+        Rlgl.BindFramebuffer(ReadFramebuffer, _target.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, into);
+        var w = _target.Texture.Width;
+        var h = _target.Texture.Height;
+        BlitFramebuffer(0, 0, w, h, 0, 0, w, h, ColorBit | DepthBit);
+        Rlgl.BindFramebuffer(Framebuffer, into);
+        if (_checked) return;
+        _checked = true;
+        if (GetError != null && GetError() != 0) Usable = false;
+    }
+
+    // raylib's own copy between framebuffers (nearest, the whole rectangle); its C# binding leaves the arguments out
+    [DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+
+    public void Dispose()
+    {
+        if (_loaded) Raylib.UnloadRenderTexture(_target);
+        _loaded = false;
+    }
+}
