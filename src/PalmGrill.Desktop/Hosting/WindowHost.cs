@@ -142,6 +142,8 @@ public static class WindowHost
                 }
                 frameLog.Frame(at, Ms(pacer.Work), Ms(pacer.Interval));
             }
+            // the loading page is up: the next frame prepares the copy the island's ground will use
+            if (!shownFirst) renderer.WarmUpDue = true;
             shownFirst = true;
             capture.Flush(world, renderer);
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) shots.Take(renderer);

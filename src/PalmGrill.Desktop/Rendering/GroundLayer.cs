@@ -32,21 +32,40 @@ internal sealed unsafe class GroundLayer : IDisposable
 
     /// <summary>Whether the picture must be drawn again for <paramref name="key"/> at this size.</summary>
     public bool Stale(in GroundKey key, int width, int height) =>
-        !_loaded || !_key.Equals(key) || _target.Texture.Width != width || _target.Texture.Height != height;
+        !_loaded || _key == default || !_key.Equals(key) || _target.Texture.Width != width || _target.Texture.Height != height;
 
     /// <summary>Starts drawing the picture (the size of the frame it is copied into); <see cref="EndRedraw"/> ends it.</summary>
     public void BeginRedraw(in GroundKey key, int width, int height)
     {
-        if (!_loaded || _target.Texture.Width != width || _target.Texture.Height != height)
-        {
-            if (_loaded) Raylib.UnloadRenderTexture(_target);
-            _target = Raylib.LoadRenderTexture(width, height);
-            _loaded = true;
-            if (!Raylib.IsRenderTextureValid(_target)) Usable = false;
-        }
+        Size(width, height);
         _key = key;
         Redraws++;
         Raylib.BeginTextureMode(_target);
+    }
+
+    /// <summary>
+    /// Makes the picture and copies it once, empty, into the frame about to be drawn into <paramref name="outer"/>: the
+    /// graphics driver prepares its copying on the first copy (under a software renderer a pause of some 50 ms),
+    /// and this lets it happen while the loading page is up instead of on the frame the island appears.
+    /// </summary>
+    public void WarmUp(int width, int height, RenderTexture2D? outer)
+    {
+        if (!Usable) return;
+        Size(width, height);
+        Raylib.BeginTextureMode(_target);
+        Raylib.ClearBackground(Color.Blank);
+        EndRedraw(outer);
+        if (Usable) CopyInto(outer);
+        _key = default;
+    }
+
+    private void Size(int width, int height)
+    {
+        if (_loaded && _target.Texture.Width == width && _target.Texture.Height == height) return;
+        if (_loaded) Raylib.UnloadRenderTexture(_target);
+        _target = Raylib.LoadRenderTexture(width, height);
+        _loaded = true;
+        if (!Raylib.IsRenderTextureValid(_target)) Usable = false;
     }
 
     /// <summary>Ends the picture and goes back to drawing into <paramref name="outer"/> (the window when null).</summary>

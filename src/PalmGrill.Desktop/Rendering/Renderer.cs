@@ -74,10 +74,12 @@ public sealed class Renderer : IDisposable
         if (_direct)
         {
             Raylib.BeginDrawing();
+            WarmUpOnce(null);
             Paint(time);
             return;
         }
         Raylib.BeginTextureMode(_target);
+        WarmUpOnce(_target);
         Paint(time);
         Raylib.EndTextureMode();
 
@@ -85,6 +87,16 @@ public sealed class Renderer : IDisposable
         Raylib.ClearBackground(new Color(18, 40, 56, 255));
         var src = new Rectangle(0, 0, _tw, -_th);
         Raylib.DrawTexturePro(_target.Texture, src, Viewport, Vector2.Zero, 0, Color.White);
+    }
+
+    /// <summary>Set by the window once the first frame is up: the next frame lets the driver prepare what the island needs.</summary>
+    public bool WarmUpDue { get; set; }
+
+    private void WarmUpOnce(RenderTexture2D? into)
+    {
+        if (!WarmUpDue) return;
+        WarmUpDue = false;
+        _worldPainter.WarmUp(into);
     }
 
     private void Paint(float time)

@@ -52,6 +52,10 @@ public sealed partial class WorldPainter : IDisposable
 
     internal bool GroundLayerWorks => _layer.Usable;
 
+    /// <summary>Lets the graphics driver prepare the ground layer's copy now (see <see cref="GroundLayer.WarmUp"/>).</summary>
+    public void WarmUp(RenderTexture2D? into) =>
+        _layer.WarmUp(into?.Texture.Width ?? Raylib.GetRenderWidth(), into?.Texture.Height ?? Raylib.GetRenderHeight(), into);
+
     private Material Mat
     {
         get
@@ -114,8 +118,7 @@ public sealed partial class WorldPainter : IDisposable
             _seaLevel, PackColor(_seaColor), _staticVersion, _stillVersion);
         // while the camera is dragged or the island still builds itself up, the ground changes from frame to frame:
         // it is drawn straight into the frame then, and into the layer once it has held still for a frame
-        // (the very first copy makes the graphics driver prepare its copying, a long pause on a software renderer:
-        // it is done on the frame the island's ground is built, which pauses anyway, not later in play)
+        // (the first picture is made at once: it comes with the island, which pauses a frame anyway, not later in play)
         var changing = ground != _lastGround && _layer.Redraws > 0;
         _lastGround = ground;
         if (useLayer && _layer.Usable && !changing)

@@ -37,8 +37,11 @@ public sealed class GroundLayerTests(RaylibSession window)
                 var cam = host.World.Pointer.MainCamera!;
                 var time = (float)host.World.Time.Time;
                 var expected = Draw(target, () => every.Paint(host.World, cam, time));
+                // the copy prepared while the loading page was up (an empty picture) is never shown for the ground;
                 // the first frame draws the layer and copies it, the next only copy it
-                Draw(target, () => layered.Paint(host.World, cam, time, useLayer: true, into: target));
+                Draw(target, () => layered.WarmUp(target));
+                Assert.Equal(0, layered.GroundRedraws);
+                Assert.Equal(0, Compare(expected, Draw(target, () => layered.Paint(host.World, cam, time, useLayer: true, into: target))).Differing);
                 var copied = Draw(target, () => layered.Paint(host.World, cam, time, useLayer: true, into: target));
                 Assert.True(layered.GroundLayerWorks, "the driver refused to copy the ground layer");
                 Assert.Equal(1, layered.GroundRedraws);
