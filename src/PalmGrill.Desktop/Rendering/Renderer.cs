@@ -99,11 +99,15 @@ public sealed class Renderer : IDisposable
         _worldPainter.WarmUp(into);
     }
 
+    /// <summary>The colour under everything: the sea's.</summary>
+    private static readonly Color Background = new(43, 184, 201, 255);
+
     private void Paint(float time)
     {
-        Raylib.ClearBackground(new Color(43, 184, 201, 255));
         var cam = _world.Pointer.MainCamera;
-        if (cam != null) _worldPainter.Paint(_world, cam, time, useLayer: true, into: _direct ? null : _target);
+        // the world clears the frame itself: not at all when the ground layer's copy covers it
+        if (cam != null) _worldPainter.Paint(_world, cam, time, useLayer: true, into: _direct ? null : _target, clear: Background);
+        else Raylib.ClearBackground(Background);
         _uiPainter.Paint(_world);
         if (cam != null) _worldPainter.PaintFlights(cam);
     }
@@ -128,7 +132,7 @@ public sealed class Renderer : IDisposable
         var scale = _d.Scale;
         _d.Scale = width / ScreenInfo.ReferenceWidth;
         Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Color(43, 184, 201, 255));
+        Raylib.ClearBackground(Background);
         _worldPainter.Paint(_world, cam, (float)_world.Time.Time);
         Raylib.EndTextureMode();
         _d.Scale = scale;

@@ -79,10 +79,11 @@ public sealed partial class WorldPainter : IDisposable
     }
 
     /// <summary>
-    /// Draws the world into the frame being drawn into <paramref name="into"/> (the window when null). With
-    /// <paramref name="useLayer"/> the still ground comes from the ground layer (see <see cref="GroundLayer"/>).
+    /// Draws the world into the frame being drawn into <paramref name="into"/> (the window when null), cleared first to
+    /// <paramref name="clear"/> when one is given. With <paramref name="useLayer"/> the still ground comes from the
+    /// ground layer (see <see cref="GroundLayer"/>); its copy covers the whole frame, which then needs no clearing.
     /// </summary>
-    public void Paint(World world, OrthoCamera cam, float time, bool useLayer = false, RenderTexture2D? into = null)
+    public void Paint(World world, OrthoCamera cam, float time, bool useLayer = false, RenderTexture2D? into = null, Color? clear = null)
     {
         _visuals.Clear();
         _flights.Clear();
@@ -135,13 +136,15 @@ public sealed partial class WorldPainter : IDisposable
                 GroundLayer.EndRedraw(into);
             }
             if (_layer.Usable) _layer.CopyInto(into);
+            // a copy the driver refused on its first try leaves the ground to this frame
+            if (!_layer.Usable && clear is { } c) Raylib.ClearBackground(c);
             Raylib.BeginMode3D(camera);
             Rlgl.DisableBackfaceCulling();
-            // a copy the driver refused on its first try leaves the ground to this frame
             if (!_layer.Usable) DrawGround(cam);
         }
         else
         {
+            if (clear is { } c) Raylib.ClearBackground(c);
             Raylib.BeginMode3D(camera);
             DrawGround(cam);
         }
