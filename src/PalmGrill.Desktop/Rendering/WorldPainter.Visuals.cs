@@ -1,6 +1,7 @@
 using System.Numerics;
 using PalmGrill.Engine.Core;
 using PalmGrill.Engine.Rendering;
+using PalmGrill.Engine.Scenes;
 using PalmGrill.Engine.UI;
 using Raylib_cs;
 
@@ -105,6 +106,28 @@ public sealed partial class WorldPainter
 
     private static readonly Action<MeshBuilder, Visual> BuildStand = static (b, v) => PropMeshes.Stand(b, Matrix4x4.Identity, C(v.Color));
 
+    private static readonly Action<MeshBuilder, Visual> BuildCustomer = static (b, v) =>
+        PropMeshes.Person(b, Matrix4x4.Identity, C(v.Color), Hair[v.Variant % Hair.Length], Skins[v.Variant % Skins.Length], false);
+
+    private readonly List<Visual> _allLooks = new();
+
+    /// <summary>
+    /// Builds, once the island is made, the figures of the customers still waiting off stage, so the first sight of
+    /// each is drawn from a ready mesh instead of making it while the restaurant runs.
+    /// </summary>
+    private void PrepareLooks(World world)
+    {
+        _allLooks.Clear();
+        world.FindAll(_allLooks);
+        foreach (var v in _allLooks)
+            if (v.Kind == "customer") Part(new PartKey("customer", Variant: v.Variant), v, BuildCustomer, merged: false);
+        // and the overlays' blocks and label layouts for as many as they can show at once
+        var blocks = _overlays.Reserve(_allLooks);
+        _d.ReserveLabels(blocks * 2);
+        _drawOrder.EnsureCapacity(blocks);
+        _allLooks.Clear();
+    }
+
     private void DrawCustomer(Visual v, float time)
     {
         var o = v.Object;
@@ -120,8 +143,7 @@ public sealed partial class WorldPainter
         }
         else m = Lift(m, -0.95f + 0.05f * MathF.Sin(time * 3 + v.Variant));
         var variant = v.Variant;
-        DrawPart(new PartKey("customer", Variant: variant), v,
-            static (b, v) => PropMeshes.Person(b, Matrix4x4.Identity, C(v.Color), Hair[v.Variant % Hair.Length], Skins[v.Variant % Skins.Length], false), m);
+        DrawPart(new PartKey("customer", Variant: variant), v, BuildCustomer, m);
         if (onLand) return;
         var pos = o.Position;
         var ripple = (time * 0.8f + variant * 0.3f) % 1f;

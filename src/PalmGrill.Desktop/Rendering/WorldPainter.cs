@@ -80,7 +80,11 @@ public sealed partial class WorldPainter : IDisposable
             }
         }
         var key = (_shape, props, _shape?.Version ?? 0);
-        if (key != _staticKey) RebuildStatic(key);
+        if (key != _staticKey)
+        {
+            RebuildStatic(key);
+            PrepareLooks(world);
+        }
 
         Raylib.BeginMode3D(CameraOf(cam));
         Rlgl.DisableBackfaceCulling();
@@ -98,6 +102,7 @@ public sealed partial class WorldPainter : IDisposable
         // the 2D things over the world, laid out so that none crosses another, drawn far to near
         _overlays.Collect(_visuals, cam, _now, time, _d.Fonts);
         _drawOrder.Clear();
+        _drawOrder.EnsureCapacity(_overlays.Blocks.Capacity);
         _drawOrder.AddRange(_overlays.Blocks);
         _drawOrder.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
         foreach (var block in _drawOrder)

@@ -38,7 +38,32 @@ public sealed class Visual : Behaviour
     public float? Progress { get; set; }
 
     /// <summary>A short rich-text label (a price, an amount); empty for none.</summary>
-    public string Label { get; set; } = "";
+    /// <remarks>One set with <see cref="SetLabel"/> becomes a string only when this is read.</remarks>
+    public string Label
+    {
+        get => _label ??= new string(_labelChars, 0, _labelLength);
+        set => _label = value;
+    }
+
+    /// <summary>The label's characters, read without making a string of them.</summary>
+    public ReadOnlySpan<char> LabelChars => _label != null ? _label.AsSpan() : _labelChars.AsSpan(0, _labelLength);
+
+    /// <summary>
+    /// Sets the label from characters, copied into the look's own buffer: an amount that changes as the game runs
+    /// (a tip jar's total) shows without a new string each time.
+    /// </summary>
+    public void SetLabel(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(LabelChars)) return;
+        if (_labelChars.Length < text.Length) _labelChars = new char[Math.Max(text.Length, 24)];
+        text.CopyTo(_labelChars);
+        _labelLength = text.Length;
+        _label = null;
+    }
+
+    private string? _label = "";
+    private char[] _labelChars = [];
+    private int _labelLength;
 
     /// <summary>A longer text shown apart from the label (a speech bubble); empty for none.</summary>
     public string Caption { get; set; } = "";

@@ -46,7 +46,8 @@ public class insan : Behaviour
     public int randomizeForUrunSayisi;
 
     private bool _firstStartDone;
-    private readonly List<SceneObject> _desks = new();
+    // room for every order point of a full island from the start, so the first look for the nearest makes no garbage
+    private readonly List<SceneObject> _desks = new(64);
 
 
 
@@ -188,7 +189,7 @@ public class insan : Behaviour
         _paraEffect?.SetActive(true);
         _look?.StartEffect("eat");
         if (_paidLook == null) return;
-        _paidLook.Label = MoneyLabel.Of("+<sprite=0>", amount);
+        MoneyLabel.Show(_paidLook, "+<sprite=0>", amount);
         _paidLook.StartEffect("paid");
     }
 
