@@ -61,6 +61,13 @@ public sealed class Visual : Behaviour
         _label = null;
     }
 
+    /// <summary>Characters the label holds before its buffer grows: given to a look that shows amounts, made with it.</summary>
+    public int LabelRoom
+    {
+        get => _labelChars.Length;
+        init => _labelChars = new char[value];
+    }
+
     private string? _label = "";
     private char[] _labelChars = [];
     private int _labelLength;

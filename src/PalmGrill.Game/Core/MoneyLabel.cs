@@ -11,12 +11,15 @@ namespace PalmGrill.Game.Core;
 public static class MoneyLabel
 {
     // room for a prefix and any amount in any notation and culture
-    private const int Room = 640;
+    private const int MostChars = 640;
+
+    /// <summary>Room for a prefix and an amount as the game shows them, for the looks that show amounts (<see cref="Visual.LabelRoom"/>).</summary>
+    public const int Room = 32;
 
     /// <summary>Shows <paramref name="prefix"/> followed by the short-scale form of <paramref name="amount"/> (as <see cref="ShortScaleString.parseDouble"/> writes it) on a look.</summary>
     public static void Show(Visual look, string prefix, double amount)
     {
-        Span<char> text = stackalloc char[Room];
+        Span<char> text = stackalloc char[MostChars];
         var n = Write(prefix, amount, text);
         if (n >= 0) look.SetLabel(text[..n]);
         else look.Label = prefix + ShortScaleString.parseDouble(amount, 1, 1000000);
@@ -25,7 +28,7 @@ public static class MoneyLabel
     /// <summary>Shows <paramref name="prefix"/> followed by the short-scale form of <paramref name="amount"/> on a label.</summary>
     public static void Show(UiLabel label, string prefix, double amount)
     {
-        Span<char> text = stackalloc char[Room];
+        Span<char> text = stackalloc char[MostChars];
         var n = Write(prefix, amount, text);
         if (n >= 0) label.SetText(text[..n]);
         else label.Text = prefix + ShortScaleString.parseDouble(amount, 1, 1000000);

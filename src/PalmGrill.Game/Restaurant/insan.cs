@@ -74,7 +74,10 @@ public class insan : Behaviour
 
     // kept, so a visit's pauses make no garbage
     private Action? _order;
-    private Action? _leave;
+    // made with the customer, not at the first visit's end
+    private readonly Action _leave;
+
+    public insan() => _leave = UrunYenildi;
 
     private void Visit()
     {
@@ -210,7 +213,7 @@ public class insan : Behaviour
         MusteriHizmetleri.AktifMusteriSayisi -= 1;
         gidiyorum = true;
         Diagnostics.Count(this, "visits");
-        RunLater(0.8f, _leave ??= UrunYenildi);
+        RunLater(0.8f, _leave);
         if (SiraTransform != null) SiraTransform.Tag = "Sira";
     }
 
