@@ -20,6 +20,12 @@ public sealed class Visual : Behaviour
 
     public Rgba Accent { get; set; } = Rgba.White;
 
+    /// <summary>
+    /// The colours the look may be given later (a jet ski painted anew for each ride), so the backend can make each
+    /// ready with the island instead of on its first sight; empty when <see cref="Color"/> stays as it is.
+    /// </summary>
+    public IReadOnlyList<Rgba> Colours { get; set; } = [];
+
     /// <summary>Size of the look in world units (before the object's scale).</summary>
     public Vector3 Size { get; set; } = Vector3.One;
 

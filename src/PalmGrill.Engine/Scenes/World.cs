@@ -170,6 +170,9 @@ public sealed class World
             if (b.IsLive && b is T t) into.Add(t);
     }
 
+    /// <summary>How many behaviours there are (it changes as objects are made and destroyed).</summary>
+    internal int BehaviourCount => _behaviours.Count;
+
     /// <summary>Every behaviour of type T, live or not (what is waiting to be shown, too).</summary>
     public void FindAll<T>(List<T> into) where T : class
     {

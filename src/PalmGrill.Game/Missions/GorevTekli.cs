@@ -125,8 +125,13 @@ public class GorevTekli : UiElement
         if (current == _shownCurrent && maksimumupgsayisi == _shownTarget) return;
         _shownCurrent = current;
         _shownTarget = maksimumupgsayisi;
-        if (_progressText != null)
-            _progressText.Text = current.ToString(CultureInfo.InvariantCulture) + "/" + maksimumupgsayisi.ToString(CultureInfo.InvariantCulture);
+        if (_progressText == null) return;
+        // written into the label's own characters: the count moves on with the sales
+        Span<char> text = stackalloc char[24];
+        current.TryFormat(text, out var n, default, CultureInfo.InvariantCulture);
+        text[n++] = '/';
+        maksimumupgsayisi.TryFormat(text[n..], out var m, default, CultureInfo.InvariantCulture);
+        _progressText.SetText(text[..(n + m)]);
     }
 
     /// <summary>

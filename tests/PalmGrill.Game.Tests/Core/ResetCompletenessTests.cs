@@ -21,7 +21,7 @@ public class ResetCompletenessTests
         "Lang.English", "Lang.ProductTable", "Lang.Keys", "LangCodes.Codes", "LangCodes.Names", "LangTable.Empty",
         "IslandTemplates.Json", "IslandTemplates.Shirts", "UpgradeTekli.KindIcons", "SoundManager.ClipTable", "SoundManager.ClipPaths",
         "SettingsPage.LanguageNames", "GunlukHediye.DayKeys", "PowerUpTimers.Order",
-        "GorevTekli.KindIcons", "GorevIcerik.Json",
+        "GorevTekli.KindIcons", "GorevIcerik.Json", "GorevlerUi.CollectedKeys",
         "HarbourBuilder.Hulls", "HarbourBuilder.JetSkiColours", "FeedTables.Isimler", "FeedTables.Hashtagler",
         "RewardTable.All", "TimedRewardGrants.All", "ShopRewardGrants.All", "ShopUi.AnchorPacks", "YanReklamlar.RewardOfPanel",
         "SideOffersPage.ButtonNames", "SideOffersPage.Icons", "SideOffersPage.Colors",
