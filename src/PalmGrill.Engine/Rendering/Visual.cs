@@ -48,7 +48,7 @@ public sealed class Visual : Behaviour
     public string Label
     {
         get => _label ??= new string(_labelChars, 0, _labelLength);
-        set => _label = value;
+        set => _label = value ?? "";
     }
 
     /// <summary>The label's characters, read without making a string of them.</summary>

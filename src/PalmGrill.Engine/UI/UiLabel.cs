@@ -22,6 +22,7 @@ public sealed class UiLabel : UiElement
         get => _text ??= new string(_chars, 0, _length);
         set
         {
+            value ??= "";
             if (!TextChars.SequenceEqual(value)) _textVersion++;
             _text = value;
         }
