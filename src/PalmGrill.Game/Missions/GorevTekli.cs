@@ -50,7 +50,22 @@ public class GorevTekli : UiElement
     public bool Waiting => Kind == TuruNedir.UpgradeYap && connectEklenti == null;
 
     /// <summary>The save key that marks this row's place as collected in the current group.</summary>
-    public string Key => "GorevTamamlandi" + Sira.ToString(CultureInfo.InvariantCulture);
+    /// <remarks>Made once per place: the save tick's check reads it for every row.</remarks>
+    public string Key
+    {
+        get
+        {
+            if (_keySira != Sira || _key == null)
+            {
+                _key = "GorevTamamlandi" + Sira.ToString(CultureInfo.InvariantCulture);
+                _keySira = Sira;
+            }
+            return _key;
+        }
+    }
+
+    private string? _key;
+    private int _keySira;
 
     /// <summary>Collected in the current group (the row's place is marked in the save).</summary>
     public bool Collected => GameSave.Store.LoadInt(Key, 0) == 1;
