@@ -28,7 +28,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         if (!IsReady)
         {
             Log.WarnOnce("audio-device", "No audio device could be opened; the game runs without sound.");
-            _silent = new SilentAudioDevice();
+            _silent = new SilentAudioDevice(record: false);
         }
     }
 

@@ -83,10 +83,10 @@ public sealed class Draw2D
                 for (var k = 0; k < 8; k++)
                 {
                     var a = k * MathF.PI / 4;
-                    Fonts.Draw(run.Text, at + new Vector2(MathF.Cos(a) * d, MathF.Sin(a) * d + d * 0.4f), size, oc, run.Bold);
+                    Fonts.Draw(run.Text.Span, at + new Vector2(MathF.Cos(a) * d, MathF.Sin(a) * d + d * 0.4f), size, oc, run.Bold);
                 }
             }
-            Fonts.Draw(run.Text, at, size, C(run.Color, alpha), run.Bold);
+            Fonts.Draw(run.Text.Span, at, size, C(run.Color, alpha), run.Bold);
         }
     }
 
@@ -105,27 +105,18 @@ public sealed class Draw2D
     /// Its layout is kept while it is drawn frame after frame (a label that moves keeps it: it is laid out in a box
     /// at the origin and moved), so drawing the same labels again makes no garbage.
     /// </remarks>
-    public void Text(string text, RectF box, float size, Rgba color, bool bold, Rgba? outline, float alpha = 1f, TextAlign align = TextAlign.Center,
+    public void Text(ReadOnlySpan<char> text, RectF box, float size, Rgba color, bool bold, Rgba? outline, float alpha = 1f, TextAlign align = TextAlign.Center,
         TextFit fit = TextFit.Shrink, float? minSize = null)
     {
-        var key = new TextKey(text, box.Width, box.Height, size, minSize ?? size * 0.6f, fit, bold, color, align);
-        if (!_layouts.TryGetValue(key, out var layout))
-        {
-            if (!_lastFrameLayouts.Remove(key, out layout))
-                layout = TextLayout.Build(text, new RectF(0, 0, box.Width, box.Height), size, key.MinSize, fit, align, TextAlign.Center, bold, color, Fonts);
-            _layouts[key] = layout;
-        }
-        Layout(layout, alpha, outline, new Vector2(box.X, box.Y));
+        var key = new TextKey(box.Width, box.Height, size, minSize ?? size * 0.6f, fit, bold, color, align);
+        Layout(_layouts.Get(text, key, Fonts), alpha, outline, new Vector2(box.X, box.Y));
     }
 
-    // the one-off labels' layouts of this frame and of the one before; one not drawn for a whole frame is let go
-    private Dictionary<TextKey, TextLayout> _layouts = new();
-    private Dictionary<TextKey, TextLayout> _lastFrameLayouts = new();
+    private readonly LabelLayouts _layouts = new();
 
     /// <summary>Called at the start of each frame.</summary>
-    public void NewFrame()
-    {
-        (_lastFrameLayouts, _layouts) = (_layouts, _lastFrameLayouts);
-        _layouts.Clear();
-    }
+    public void NewFrame() => _layouts.NewFrame();
+
+    /// <summary>Makes room for <paramref name="labels"/> one-off labels' layouts before they are first drawn.</summary>
+    public void ReserveLabels(int labels) => _layouts.Reserve(labels);
 }

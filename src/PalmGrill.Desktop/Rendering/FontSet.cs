@@ -151,8 +151,20 @@ public sealed class FontSet : ITextMeasurer, IDisposable
 
     public float LineHeight(float fontSize) => fontSize * 1.18f;
 
-    public void Draw(string text, Vector2 at, float size, Color color, bool bold) =>
-        Raylib.DrawTextEx(bold ? Bold : Regular, text, at, size, Spacing, color);
+    /// <remarks>Like <see cref="Width"/>, the text goes to raylib as UTF-8 on the stack.</remarks>
+    public unsafe void Draw(ReadOnlySpan<char> text, Vector2 at, float size, Color color, bool bold)
+    {
+        var font = bold ? Bold : Regular;
+        if (text.Length > 256)
+        {
+            Raylib.DrawTextEx(font, text.ToString(), at, size, Spacing, color);
+            return;
+        }
+        Span<byte> utf8 = stackalloc byte[text.Length * 3 + 1];
+        var n = System.Text.Encoding.UTF8.GetBytes(text, utf8);
+        utf8[n] = 0;
+        fixed (byte* p = utf8) Raylib.DrawTextEx(font, (sbyte*)p, at, size, Spacing, color);
+    }
 
     public void Dispose()
     {

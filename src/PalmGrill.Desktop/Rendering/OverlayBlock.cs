@@ -37,7 +37,8 @@ public sealed class OverlayBlock
     /// <summary>How far the block may slide sideways to a free place before it rises instead (0: it stays over its look).</summary>
     public float MaxNudge { get; private set; }
 
-    public List<OverlayPart> Parts { get; } = new();
+    // two parts at most (a sign and its dish)
+    public List<OverlayPart> Parts { get; } = new(2);
 
     /// <summary>How far the layout moved the block up, in virtual pixels.</summary>
     public float Lift { get; set; }

@@ -27,6 +27,9 @@ public static class OverlayLayout
         var placed = _placed ??= new List<RectF>();
         order.Clear();
         placed.Clear();
+        // as long as the blocks' list, so a frame with more blocks than any before makes no garbage here
+        order.EnsureCapacity(blocks.Capacity);
+        placed.EnsureCapacity(blocks.Capacity);
         foreach (var b in blocks)
         {
             b.Lift = 0;

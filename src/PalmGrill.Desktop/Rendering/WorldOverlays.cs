@@ -28,7 +28,7 @@ public sealed class WorldOverlays
     public const float CaptionWidth = 380f, CaptionHeight = 100f;
 
     private readonly List<OverlayBlock> _pool = new();
-    private readonly Dictionary<(string, float), float> _widths = new();
+    private readonly LabelLayouts _widths = new();
     private ITextMeasurer _measure = new SimpleTextMeasurer();
     private OrthoCamera _cam = null!;
     private double _now;
@@ -46,9 +46,35 @@ public sealed class WorldOverlays
         _time = time;
         if (!ReferenceEquals(_measure, measure)) _widths.Clear();
         _measure = measure;
+        _widths.NewFrame();
         for (var i = 0; i < looks.Count; i++) Add(looks[i], i);
         OverlayLayout.Solve(Blocks);
     }
+
+    /// <summary>
+    /// Makes enough blocks for the most <paramref name="looks"/> (all of an island's, those waiting off stage too) can
+    /// show at once: made when the island is, not one by one the first time a crowd of them shows together. Returns
+    /// that number.
+    /// </summary>
+    public int Reserve(IReadOnlyList<Visual> looks)
+    {
+        var most = 0;
+        for (var i = 0; i < looks.Count; i++) most += MostBlocks(looks[i].Kind);
+        while (_pool.Count < most) _pool.Add(new OverlayBlock());
+        Blocks.EnsureCapacity(most);
+        // a label's width is asked for at most once per block, in this frame and the one before
+        _widths.Reserve(most * 2);
+        return most;
+    }
+
+    /// <summary>How many blocks a look of the kind shows at most in one frame (see <see cref="Add"/>).</summary>
+    private static int MostBlocks(string kind) => kind switch
+    {
+        "employee" or "manager" => 3,
+        "stand" or "forsale" or "dishicon" or "affordable" or "machine" or "placeholder" or "hire" or "tipjar" or "coinburst"
+            or "sparkle" or "perfect" or "customer" or "order" or "payment" => 1,
+        _ => 0,
+    };
 
     private OverlayBlock Block(Visual look, int order, Vector3 anchor, int priority, bool solid = true, bool movable = true, bool mayHide = false,
         float maxLift = float.MaxValue, float maxNudge = 0f)
@@ -69,15 +95,8 @@ public sealed class WorldOverlays
     private static RectF Around(Vector2 c, float w, float h) => new(c.X - w / 2, c.Y - h / 2, w, h);
 
     /// <summary>The width of a short rich-text label (inline icons included) at a font size, kept once measured.</summary>
-    public float TextWidth(string text, float size, bool bold = true)
-    {
-        if (_widths.TryGetValue((text, size), out var w)) return w;
-        var layout = TextLayout.Build(text, new RectF(0, 0, 4000, size * 2), size, size, TextFit.Overflow, TextAlign.Center, TextAlign.Center, bold, Rgba.White, _measure);
-        w = layout.Bounds.Width;
-        if (_widths.Count > 4096) _widths.Clear();
-        _widths[(text, size)] = w;
-        return w;
-    }
+    public float TextWidth(ReadOnlySpan<char> text, float size, bool bold = true) =>
+        _widths.Get(text, new TextKey(4000, size * 2, size, size, TextFit.Overflow, bold, Rgba.White, TextAlign.Center), _measure).Bounds.Width;
 
     // priorities: what stands still first, then what the player reads most; what may go from sight comes last
     private const int Fixed = 0, Orders = 1, Bars = 2, Tips = 3, Markers = 4, Carried = 5, Payments = 6, Remarks = 7, Effects = 9;
@@ -144,12 +163,12 @@ public sealed class WorldOverlays
             }
             case "tipjar":
             {
-                if (v.Label.Length == 0) return;
+                if (v.LabelChars.Length == 0) return;
                 var bob = 0.08f * MathF.Sin(_time * 3f);
                 // over the middle of its desk rather than the jar at the desk's end: a queue's column is narrow
                 var desk = o.Parent?.Position ?? pos;
                 var at = new Vector3(desk.X, pos.Y + 0.95f + bob, pos.Z);
-                var w = MathF.Max(TipHeight * 1.6f, TextWidth(v.Label, TipFont) + TipPad * 2);
+                var w = MathF.Max(TipHeight * 1.6f, TextWidth(v.LabelChars, TipFont) + TipPad * 2);
                 Block(v, order, at, Tips, maxNudge: 36).Add(new OverlayPart(OverlayKind.TipAmount, Around(At(at), w, TipHeight)));
                 return;
             }
@@ -194,10 +213,10 @@ public sealed class WorldOverlays
             case "payment":
             {
                 var since = v.EffectAge("paid", _now);
-                if (since >= PaidSeconds || v.Label.Length == 0) return;
+                if (since >= PaidSeconds || v.LabelChars.Length == 0) return;
                 var t = since / PaidSeconds;
                 var at = pos + new Vector3(0, 0.2f + t * 1.6f, 0);
-                var w = TextWidth(v.Label, PaidFont) + 12;
+                var w = TextWidth(v.LabelChars, PaidFont) + 12;
                 Block(v, order, at, Payments, mayHide: true, maxLift: 140, maxNudge: 40).Add(new OverlayPart(OverlayKind.Paid, Around(At(at), w, PaidFont * 1.3f), t));
                 return;
             }
@@ -209,7 +228,7 @@ public sealed class WorldOverlays
                     // the dish in the hands, its price just above it; behind a crowd of bubbles it may go from sight
                     var at = pos + new Vector3(0, CarryHeightOver, 0);
                     var c = At(at);
-                    var w = MathF.Max(CarryIcon, TextWidth(v.Label, CarryFont) + 8);
+                    var w = MathF.Max(CarryIcon, TextWidth(v.LabelChars, CarryFont) + 8);
                     var label = CarryFont * 1.25f;
                     Block(v, order, at, Carried, mayHide: true, maxLift: 70, maxNudge: 30)
                         .Add(new OverlayPart(OverlayKind.Carry, new RectF(c.X - w / 2, c.Y - CarryIcon / 2 - label, w, CarryIcon + label)));

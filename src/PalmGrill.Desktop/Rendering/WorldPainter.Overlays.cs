@@ -37,9 +37,9 @@ public sealed partial class WorldPainter
                     {
                         // the shape says it too: a tick on a price the player can pay, a lock on one out of reach
                         _d.Icon(v.Affordable ? "check" : "lock", new Vector2(r.X + 30, c.Y), 46);
-                        _d.Text(v.Label, r.Inset(56, 6, 8, 6), 46, Rgba.White, true, new Rgba(0, 0, 0, 90));
+                        _d.Text(v.LabelChars, r.Inset(56, 6, 8, 6), 46, Rgba.White, true, new Rgba(0, 0, 0, 90));
                     }
-                    else _d.Text(v.Label, r.Inset(10, 6, 10, 6), 46, Rgba.White, true, new Rgba(0, 0, 0, 90));
+                    else _d.Text(v.LabelChars, r.Inset(10, 6, 10, 6), 46, Rgba.White, true, new Rgba(0, 0, 0, 90));
                     break;
                 }
                 case OverlayKind.SaleDish:
@@ -59,7 +59,7 @@ public sealed partial class WorldPainter
                 case OverlayKind.TipAmount:
                     _d.RoundRect(r with { Y = r.Y + 4 }, r.Height / 2, new Color(120, 80, 0, 70));
                     _d.RoundRect(r, r.Height / 2, new Color(255, 200, 50, 245));
-                    _d.Text(v.Label, r.Inset(8, 4, 8, 4), WorldOverlays.TipFont, new Rgba(90, 60, 10), true, null);
+                    _d.Text(v.LabelChars, r.Inset(8, 4, 8, 4), WorldOverlays.TipFont, new Rgba(90, 60, 10), true, null);
                     break;
                 case OverlayKind.Order:
                     OrderBubble(v, r);
@@ -67,14 +67,14 @@ public sealed partial class WorldPainter
                 case OverlayKind.Paid:
                 {
                     var t = part.T;
-                    _d.Text(v.Label, r.Inset(-20, 0, -20, 0), WorldOverlays.PaidFont, new Rgba(255, 232, 90), true, new Rgba(90, 60, 0, 220), 1 - t * t);
+                    _d.Text(v.LabelChars, r.Inset(-20, 0, -20, 0), WorldOverlays.PaidFont, new Rgba(255, 232, 90), true, new Rgba(90, 60, 0, 220), 1 - t * t);
                     break;
                 }
                 case OverlayKind.Carry:
                 {
                     var icon = WorldOverlays.CarryIcon;
                     _d.Icon(v.Icon, new Vector2(c.X, r.Bottom - icon / 2), icon);
-                    _d.Text(v.Label, new RectF(r.X - 20, r.Y, r.Width + 40, WorldOverlays.CarryFont * 1.25f), WorldOverlays.CarryFont, Rgba.White, true, new Rgba(0, 0, 0, 170));
+                    _d.Text(v.LabelChars, new RectF(r.X - 20, r.Y, r.Width + 40, WorldOverlays.CarryFont * 1.25f), WorldOverlays.CarryFont, Rgba.White, true, new Rgba(0, 0, 0, 170));
                     break;
                 }
                 case OverlayKind.Bar:

@@ -7,6 +7,13 @@ namespace PalmGrill.Desktop.Rendering;
 // The ships and the jet ski on the water: a gentle bob and roll, a wake while they move.
 public sealed partial class WorldPainter
 {
+    // made with the painter: a lambda's delegate is made the first time it is passed, which for a boat that first
+    // sails out a while into the game would be garbage in a running restaurant
+    private static readonly Action<MeshBuilder, Visual> BuildShip = static (b, v) =>
+        VesselMeshes.Ship(b, Matrix4x4.Identity, C(v.Color), C(v.Accent), v.Variant % 5);
+
+    private static readonly Action<MeshBuilder, Visual> BuildJetSki = static (b, v) => VesselMeshes.JetSki(b, Matrix4x4.Identity, C(v.Color));
+
     private void DrawShip(Visual v, float time)
     {
         var o = v.Object;
@@ -15,7 +22,7 @@ public sealed partial class WorldPainter
         var roll = 0.035f * MathF.Sin(time * 1.3f + phase);
         var m = Lift(Matrix4x4.CreateRotationZ(roll) * o.WorldMatrix, _seaLevel + 0.12f + bob);
         DrawPart(new PartKey("ship", v.Color, v.Accent, v.Variant % 5), v,
-            static (b, v) => VesselMeshes.Ship(b, Matrix4x4.Identity, C(v.Color), C(v.Accent), v.Variant % 5), m);
+            BuildShip, m);
         if (v.Motion == VisualMotion.Walk) Wake(o.WorldMatrix, time, 0.6f, -1.8f, 1.0f, phase);
         else Ripple(o.Position, time, 1.2f, phase);
     }
@@ -28,7 +35,7 @@ public sealed partial class WorldPainter
         // the nose lifts a little at speed
         var pitch = moving ? -0.1f + 0.03f * MathF.Sin(time * 7f) : 0f;
         var m = Lift(Matrix4x4.CreateRotationX(pitch) * o.WorldMatrix, _seaLevel + 0.12f + bob);
-        DrawPart(new PartKey("jetski", v.Color), v, static (b, v) => VesselMeshes.JetSki(b, Matrix4x4.Identity, C(v.Color)), m);
+        DrawPart(new PartKey("jetski", v.Color), v, BuildJetSki, m);
         if (moving) Wake(o.WorldMatrix, time, 0.25f, -0.85f, 1.6f, 0);
     }
 

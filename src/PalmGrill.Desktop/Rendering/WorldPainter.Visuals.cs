@@ -1,6 +1,7 @@
 using System.Numerics;
 using PalmGrill.Engine.Core;
 using PalmGrill.Engine.Rendering;
+using PalmGrill.Engine.Scenes;
 using PalmGrill.Engine.UI;
 using Raylib_cs;
 
@@ -70,11 +71,11 @@ public sealed partial class WorldPainter
                 StillPart(new PartKey("desk"), v, static (b, _) => PropMeshes.Desk(b, Matrix4x4.Identity), m);
                 return;
             case "tipjar":
-                StillPart(new PartKey("jar"), v, static (b, _) => PropMeshes.Jar(b, Matrix4x4.Identity), m);
+                StillPart(new PartKey("jar"), v, BuildJar, m);
                 if (v.EffectAge("collect", _now) < FlightsEnd && v.Target != null) _flights.Add(v);
                 return;
             case "coins":
-                StillPart(new PartKey("coins"), v, static (b, _) => PropMeshes.Coins(b, Matrix4x4.Identity), m);
+                StillPart(new PartKey("coins"), v, BuildCoins, m);
                 return;
             case "customer":
                 DrawCustomer(v, time);
@@ -105,6 +106,55 @@ public sealed partial class WorldPainter
 
     private static readonly Action<MeshBuilder, Visual> BuildStand = static (b, v) => PropMeshes.Stand(b, Matrix4x4.Identity, C(v.Color));
 
+    private static readonly Action<MeshBuilder, Visual> BuildJar = static (b, _) => PropMeshes.Jar(b, Matrix4x4.Identity);
+
+    private static readonly Action<MeshBuilder, Visual> BuildCoins = static (b, _) => PropMeshes.Coins(b, Matrix4x4.Identity);
+
+    private static readonly Action<MeshBuilder, Visual> BuildCustomer = static (b, v) =>
+        PropMeshes.Person(b, Matrix4x4.Identity, C(v.Color), Hair[v.Variant % Hair.Length], Skins[v.Variant % Skins.Length], false);
+
+    private readonly List<Visual> _allLooks = new();
+
+    /// <summary>
+    /// Builds, once the island is made, the figures of the customers still waiting off stage and the parts of what
+    /// shows later (jars, coins, jet skis in their colours), so the first sight of each is drawn from a ready mesh
+    /// instead of making it while the restaurant runs.
+    /// </summary>
+    private void PrepareLooks(World world)
+    {
+        _allLooks.Clear();
+        world.FindAll(_allLooks);
+        foreach (var v in _allLooks)
+        {
+            if (v.Kind == "customer") Part(new PartKey("customer", Variant: v.Variant), v, BuildCustomer, merged: false);
+            // a desk's jar and its coins show with the first tip
+            else if (v.Kind == "tipjar") Part(new PartKey("jar"), v, BuildJar, merged: true);
+            else if (v.Kind == "coins") Part(new PartKey("coins"), v, BuildCoins, merged: true);
+            else if (v.Kind == "jetski")
+                foreach (var colour in v.Colours) PrepareJetSki(colour);
+        }
+        // room for all of them in the frame's lists, and the overlays' blocks and label layouts for as many as they
+        // can show at once
+        _visuals.EnsureCapacity(_allLooks.Count);
+        _still.EnsureCapacity(_allLooks.Count);
+        _merged.EnsureCapacity(_allLooks.Count);
+        _flights.EnsureCapacity(_allLooks.Count);
+        var blocks = _overlays.Reserve(_allLooks);
+        _d.ReserveLabels(blocks * 2);
+        _drawOrder.EnsureCapacity(blocks);
+        _allLooks.Clear();
+    }
+
+    /// <summary>A jet ski in one of the colours it is painted in, as <see cref="DrawJetSki"/> would make it on first sight.</summary>
+    private void PrepareJetSki(Rgba colour)
+    {
+        var key = new PartKey("jetski", colour);
+        if (_parts.ContainsKey(key)) return;
+        _builder.Clear();
+        VesselMeshes.JetSki(_builder, Matrix4x4.Identity, C(colour));
+        _parts[key] = new CachedPart(_builder.Upload());
+    }
+
     private void DrawCustomer(Visual v, float time)
     {
         var o = v.Object;
@@ -120,8 +170,7 @@ public sealed partial class WorldPainter
         }
         else m = Lift(m, -0.95f + 0.05f * MathF.Sin(time * 3 + v.Variant));
         var variant = v.Variant;
-        DrawPart(new PartKey("customer", Variant: variant), v,
-            static (b, v) => PropMeshes.Person(b, Matrix4x4.Identity, C(v.Color), Hair[v.Variant % Hair.Length], Skins[v.Variant % Skins.Length], false), m);
+        DrawPart(new PartKey("customer", Variant: variant), v, BuildCustomer, m);
         if (onLand) return;
         var pos = o.Position;
         var ripple = (time * 0.8f + variant * 0.3f) % 1f;

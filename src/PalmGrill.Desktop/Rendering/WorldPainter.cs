@@ -102,7 +102,11 @@ public sealed partial class WorldPainter : IDisposable
             }
         }
         var key = (_shape, props, _shape?.Version ?? 0);
-        if (key != _staticKey) RebuildStatic(key);
+        if (key != _staticKey)
+        {
+            RebuildStatic(key);
+            PrepareLooks(world);
+        }
 
         // what moves and what stands still this frame, gathered before anything is drawn: the ground layer's
         // copy replaces the whole frame, so nothing of the world may be drawn before it
@@ -159,6 +163,7 @@ public sealed partial class WorldPainter : IDisposable
         // the 2D things over the world, laid out so that none crosses another, drawn far to near
         _overlays.Collect(_visuals, cam, _now, time, _d.Fonts);
         _drawOrder.Clear();
+        _drawOrder.EnsureCapacity(_overlays.Blocks.Capacity);
         _drawOrder.AddRange(_overlays.Blocks);
         _drawOrder.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
         foreach (var block in _drawOrder)

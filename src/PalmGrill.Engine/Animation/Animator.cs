@@ -42,7 +42,7 @@ public sealed class Animator : Behaviour
 
     public void Play(string name)
     {
-        State = Short(name);
+        State = Known(name) ?? Short(name);
         StateTime = 0;
         _finishedFired = false;
     }
@@ -66,6 +66,13 @@ public sealed class Animator : Behaviour
 
     // the same few state names are played over and over: each is cut once (per thread: each world has its own)
     [ThreadStatic] private static Dictionary<string, string>? _shortNames;
+
+    /// <summary>The name of this animator's own state <paramref name="name"/> names (prefix or not), found without cutting a new string.</summary>
+    private string? Known(string name)
+    {
+        var shortName = name.AsSpan(name.LastIndexOf('.') + 1);
+        return _states.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(shortName, out var key, out _) ? key : null;
+    }
 
     private static string Short(string name)
     {

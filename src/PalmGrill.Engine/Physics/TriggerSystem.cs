@@ -18,6 +18,7 @@ public sealed class TriggerSystem
 
     internal void Step()
     {
+        if (_world.BehaviourCount != _sizedFor) Reserve();
         _triggers.Clear();
         _bodies.Clear();
         _world.FindLive(_bodies);
@@ -47,6 +48,26 @@ public sealed class TriggerSystem
             _inside.Remove(key);
             if (!key.Item1.Removed && !key.Item2.Removed) Notify(key.Item1, key.Item2, enter: false);
         }
+    }
+
+    private int _sizedFor = -1;
+
+    /// <summary>
+    /// Room for every body and trigger of the world, live or not, and for every body inside every trigger: made when
+    /// objects come or go, not when a crowd of customers first walks in.
+    /// </summary>
+    private void Reserve()
+    {
+        _sizedFor = _world.BehaviourCount;
+        _bodies.Clear();
+        _world.FindAll(_bodies);
+        _triggers.Clear();
+        _world.FindAll(_triggers);
+        var triggers = 0;
+        foreach (var t in _triggers)
+            if (t.IsTrigger) triggers++;
+        _inside.EnsureCapacity(triggers * _bodies.Count);
+        _gone.EnsureCapacity(triggers * _bodies.Count);
     }
 
     private void Notify(BoxCollider trigger, TriggerBody body, bool enter)

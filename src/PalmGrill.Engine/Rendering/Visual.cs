@@ -20,6 +20,12 @@ public sealed class Visual : Behaviour
 
     public Rgba Accent { get; set; } = Rgba.White;
 
+    /// <summary>
+    /// The colours the look may be given later (a jet ski painted anew for each ride), so the backend can make each
+    /// ready with the island instead of on its first sight; empty when <see cref="Color"/> stays as it is.
+    /// </summary>
+    public IReadOnlyList<Rgba> Colours { get; set; } = [];
+
     /// <summary>Size of the look in world units (before the object's scale).</summary>
     public Vector3 Size { get; set; } = Vector3.One;
 
@@ -38,7 +44,39 @@ public sealed class Visual : Behaviour
     public float? Progress { get; set; }
 
     /// <summary>A short rich-text label (a price, an amount); empty for none.</summary>
-    public string Label { get; set; } = "";
+    /// <remarks>One set with <see cref="SetLabel"/> becomes a string only when this is read.</remarks>
+    public string Label
+    {
+        get => _label ??= new string(_labelChars, 0, _labelLength);
+        set => _label = value ?? "";
+    }
+
+    /// <summary>The label's characters, read without making a string of them.</summary>
+    public ReadOnlySpan<char> LabelChars => _label != null ? _label.AsSpan() : _labelChars.AsSpan(0, _labelLength);
+
+    /// <summary>
+    /// Sets the label from characters, copied into the look's own buffer: an amount that changes as the game runs
+    /// (a tip jar's total) shows without a new string each time.
+    /// </summary>
+    public void SetLabel(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(LabelChars)) return;
+        if (_labelChars.Length < text.Length) _labelChars = new char[Math.Max(text.Length, 24)];
+        text.CopyTo(_labelChars);
+        _labelLength = text.Length;
+        _label = null;
+    }
+
+    /// <summary>Characters the label holds before its buffer grows: given to a look that shows amounts, made with it.</summary>
+    public int LabelRoom
+    {
+        get => _labelChars.Length;
+        init => _labelChars = new char[value];
+    }
+
+    private string? _label = "";
+    private char[] _labelChars = [];
+    private int _labelLength;
 
     /// <summary>A longer text shown apart from the label (a speech bubble); empty for none.</summary>
     public string Caption { get; set; } = "";

@@ -62,6 +62,9 @@ public sealed class SaveStore
     private bool _dirty;
     private int _batchDepth;
     private long _writeNumber;
+    private string? _tempPath;
+    private static long _storeNumbers;
+    private readonly long _storeId = Interlocked.Increment(ref _storeNumbers);
     private int _skipsBeforeRetry;
 
     /// <summary>How many end-of-frame flushes pass after a failed write before the next try (about two seconds of frames).</summary>
@@ -216,11 +219,14 @@ public sealed class SaveStore
     }
 
     /// <summary>Stores a double as a string value in invariant round-trip text ("R").</summary>
-    public void SaveDouble(string key, double value) =>
-        Put(key, Entry.Text(value.ToString("R", CultureInfo.InvariantCulture)));
+    /// <remarks>Kept as the number until it is written (straight into the file's bytes), so saving money makes no garbage.</remarks>
+    public void SaveDouble(string key, double value) => Put(key, Entry.TextOf(value));
 
     /// <summary>Stores a time as a string value: UTC in invariant round-trip text ("O"). Unspecified kinds count as UTC.</summary>
-    public void SaveDate(string key, DateTime value) => Put(key, Entry.Text(ToUtc(value).ToString("O", CultureInfo.InvariantCulture)));
+    public void SaveDate(string key, DateTime value) => Put(key, Entry.TextOf(ToUtc(value)));
+
+    /// <summary>Stores a whole number as a string value in invariant text, kept as the number until it is written.</summary>
+    public void SaveText(string key, long value) => Put(key, Entry.TextOf(value));
 
     /// <summary>Copies one key, whatever its kind, into <paramref name="target"/>; nothing when the key is absent.</summary>
     /// <returns>whether the key was there.</returns>
@@ -248,7 +254,7 @@ public sealed class SaveStore
         TryGet(key, SaveValueType.Bool, out var e) ? e.Bits != 0 : defaultValue;
 
     public string LoadString(string key, string defaultValue) =>
-        TryGet(key, SaveValueType.String, out var e) ? (string)e.Ref! : defaultValue;
+        TryGet(key, SaveValueType.String, out var e) ? e.String : defaultValue;
 
     /// <summary>A copy of the stored array, or <paramref name="defaultValue"/> itself when absent.</summary>
     public int[] LoadIntArray(string key, int[] defaultValue) =>
@@ -261,7 +267,9 @@ public sealed class SaveStore
     public double LoadDouble(string key, double defaultValue)
     {
         if (!TryGet(key, SaveValueType.String, out var e)) return defaultValue;
-        var text = (string)e.Ref!;
+        // what SaveDouble kept: the very number its text reads back as
+        if (e.IsDouble) return e.Double;
+        var text = e.String;
         if (TryParseDouble(text, out var value)) return value;
         _log($"Save key \"{key}\" holds \"{text}\", which is not a number; using {defaultValue.ToString("R", CultureInfo.InvariantCulture)}.");
         return defaultValue;
@@ -275,7 +283,8 @@ public sealed class SaveStore
     public DateTime LoadDate(string key, DateTime defaultValue)
     {
         if (!TryGet(key, SaveValueType.String, out var e)) return defaultValue;
-        var text = (string)e.Ref!;
+        if (e.Ref == Entry.DateText) return e.Date;
+        var text = e.String;
         if (TryParseDate(text, out var value)) return value;
         _log($"Save key \"{key}\" holds \"{text}\", which is not a date; using the default.");
         return defaultValue;
@@ -556,8 +565,11 @@ public sealed class SaveStore
     // Temporary file, flushed to disk, renamed over the target: the target is always either its old or its new self.
     private bool TryWriteFile(string path, ReadOnlySpan<byte> bytes, out string error)
     {
-        // A name of its own per write, so two writers can never share (and truncate) one temporary file.
-        var temp = $"{path}.{Environment.ProcessId}-{++_writeNumber}.tmp";
+        // A name of its own per store and process, so two writers can never share (and truncate) one temporary file;
+        // the save's own is made once, so the save tick makes no garbage for it.
+        var temp = path == FilePath
+            ? _tempPath ??= $"{path}.{Environment.ProcessId}-{_storeId}.tmp"
+            : $"{path}.{Environment.ProcessId}-{_storeId}-{++_writeNumber}.tmp";
         try
         {
             if (!_folderReady)
@@ -565,10 +577,10 @@ public sealed class SaveStore
                 Directory.CreateDirectory(Folder);
                 _folderReady = true;
             }
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            using (var handle = File.OpenHandle(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                RandomAccess.Write(handle, bytes, 0);
+                RandomAccess.FlushToDisk(handle);
             }
             BeforeReplace?.Invoke(temp);
             File.Move(temp, path, overwrite: true);
@@ -707,6 +719,14 @@ public sealed class SaveStore
             case SaveValueType.Bool:
                 w.WriteBooleanValue(e.Bits != 0);
                 break;
+            case SaveValueType.String when e.IsValueText:
+            {
+                // the same text as e.String, written from the stack
+                Span<char> text = stackalloc char[64];
+                if (e.TryFormat(text, out var n)) w.WriteStringValue(text[..n]);
+                else w.WriteStringValue(e.String);
+                break;
+            }
             case SaveValueType.String:
                 w.WriteStringValue((string)e.Ref!);
                 break;
@@ -840,6 +860,44 @@ public sealed class SaveStore
         public static Entry Number(SaveValueType type, long bits) => new(type, bits, 0f, null);
         public static Entry Single(float value) => new(SaveValueType.Float, 0, value, null);
         public static Entry Text(string value) => new(SaveValueType.String, 0, 0f, value);
+
+        // A string entry whose text is a value's invariant text (a double's round-trip "R", a whole number, a UTC time's
+        // round-trip "O") keeps the value and one of these in Ref: the text is made only when it is asked for.
+        public static readonly object DoubleText = new(), LongText = new(), DateText = new();
+
+        public static Entry TextOf(double value) => new(SaveValueType.String, BitConverter.DoubleToInt64Bits(value), 0f, DoubleText);
+
+        public static Entry TextOf(long value) => new(SaveValueType.String, value, 0f, LongText);
+
+        /// <param name="utc">a time in UTC</param>
+        public static Entry TextOf(DateTime utc) => new(SaveValueType.String, utc.Ticks, 0f, DateText);
+
+        public bool IsDouble => ReferenceEquals(Ref, DoubleText);
+
+        public bool IsValueText => ReferenceEquals(Ref, DoubleText) || ReferenceEquals(Ref, LongText) || ReferenceEquals(Ref, DateText);
+
+        public double Double => BitConverter.Int64BitsToDouble(Bits);
+
+        public DateTime Date => new(Bits, DateTimeKind.Utc);
+
+        public bool TryFormat(Span<char> text, out int written)
+        {
+            var inv = CultureInfo.InvariantCulture;
+            if (ReferenceEquals(Ref, DoubleText)) return Double.TryFormat(text, out written, "R", inv);
+            if (ReferenceEquals(Ref, LongText)) return Bits.TryFormat(text, out written, default, inv);
+            return Date.TryFormat(text, out written, "O", inv);
+        }
+
+        /// <summary>The text of a string entry.</summary>
+        public string String
+        {
+            get
+            {
+                if (!IsValueText) return (string)Ref!;
+                Span<char> text = stackalloc char[64];
+                return TryFormat(text, out var n) ? new string(text[..n]) : throw new InvalidOperationException("A value's text did not fit.");
+            }
+        }
         public static Entry Array(int[] value) => new(SaveValueType.IntArray, 0, 0f, value);
     }
 }

@@ -17,8 +17,11 @@ public sealed class World
 {
     private readonly List<SceneObject> _roots = new();
     private readonly List<Behaviour> _behaviours = new();
-    private readonly List<Behaviour> _startQueue = new();
-    private readonly List<SceneObject> _destroyQueue = new();
+    private List<Behaviour> _startQueue = new();
+    private List<SceneObject> _destroyQueue = new();
+    // the lists the queues are swapped with while their batch runs (what a batch queues goes to the other)
+    private List<Behaviour> _startBatch = new();
+    private List<SceneObject> _destroyBatch = new();
     private int _removedBehaviours;
     private readonly List<(bool Pause, bool Value)> _appNews = new();
     private DateTime _lastStepClock;
@@ -167,6 +170,16 @@ public sealed class World
             if (b.IsLive && b is T t) into.Add(t);
     }
 
+    /// <summary>How many behaviours there are (it changes as objects are made and destroyed).</summary>
+    internal int BehaviourCount => _behaviours.Count;
+
+    /// <summary>Every behaviour of type T, live or not (what is waiting to be shown, too).</summary>
+    public void FindAll<T>(List<T> into) where T : class
+    {
+        foreach (var b in _behaviours)
+            if (!b.Removed && b is T t) into.Add(t);
+    }
+
     public T? FindFirstLive<T>() where T : class
     {
         foreach (var b in _behaviours)
@@ -307,8 +320,7 @@ public sealed class World
         // starts may create objects whose starts also run in this frame
         for (var guard = 0; _startQueue.Count > 0 && guard < 16; guard++)
         {
-            var batch = _startQueue.ToArray();
-            _startQueue.Clear();
+            var batch = TakeBatch(ref _startQueue, ref _startBatch);
             foreach (var b in batch)
             {
                 b.StartQueued = false;
@@ -318,16 +330,37 @@ public sealed class World
                 try { b.OnStart(); }
                 catch (Exception e) { Report(b, nameof(b.OnStart), e); }
             }
+            ReturnBatch(batch, ref _startBatch);
         }
+    }
+
+    /// <summary>
+    /// The queue's items to run now, the queue left empty for what they queue; a copy only when a batch is already
+    /// running (a start or a destroy that runs the queue again), so a frame that starts or destroys makes no garbage.
+    /// </summary>
+    private static List<T> TakeBatch<T>(ref List<T> queue, ref List<T> spare)
+    {
+        if (spare == null) { var copy = new List<T>(queue); queue.Clear(); return copy; }
+        var batch = queue;
+        queue = spare;
+        spare = null!;
+        return batch;
+    }
+
+    private static void ReturnBatch<T>(List<T> batch, ref List<T> spare)
+    {
+        if (spare != null) return; // a copy made while the other batch ran
+        batch.Clear();
+        spare = batch;
     }
 
     internal void FlushDestroys()
     {
         if (_destroyQueue.Count > 0)
         {
-            var batch = _destroyQueue.ToArray();
-            _destroyQueue.Clear();
+            var batch = TakeBatch(ref _destroyQueue, ref _destroyBatch);
             foreach (var o in batch) o.DestroyNow();
+            ReturnBatch(batch, ref _destroyBatch);
         }
         _removedBehaviours = 0;
         for (var i = 0; i < _behaviours.Count; i++)

@@ -9,9 +9,41 @@ namespace PalmGrill.Engine.UI;
 public sealed class UiLabel : UiElement
 {
     private TextLayout? _layout;
-    private (string Text, RectF Box, float Size, float Min, TextFit Fit, TextAlign H, TextAlign V, bool Bold, Rgba Color, ITextMeasurer M) _key;
+    private (int Text, RectF Box, float Size, float Min, TextFit Fit, TextAlign H, TextAlign V, bool Bold, Rgba Color, ITextMeasurer M) _key;
+    private string? _text = "";
+    private char[] _chars = [];
+    private int _length;
+    // goes up whenever the text reads differently, so the layout knows to be made again
+    private int _textVersion;
 
-    public string Text { get; set; } = "";
+    /// <remarks>A text set with <see cref="SetText"/> becomes a string only when this is read.</remarks>
+    public string Text
+    {
+        get => _text ??= new string(_chars, 0, _length);
+        set
+        {
+            value ??= "";
+            if (!TextChars.SequenceEqual(value)) _textVersion++;
+            _text = value;
+        }
+    }
+
+    /// <summary>The text's characters, read without making a string of them.</summary>
+    public ReadOnlySpan<char> TextChars => _text != null ? _text.AsSpan() : _chars.AsSpan(0, _length);
+
+    /// <summary>
+    /// Sets the text from characters, copied into the label's own buffer and laid out again in place: a counter
+    /// whose amount changes as the game runs makes no new string and no new layout.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(TextChars)) return;
+        if (_chars.Length < text.Length) _chars = new char[Math.Max(text.Length, 24)];
+        text.CopyTo(_chars);
+        _length = text.Length;
+        _text = null;
+        _textVersion++;
+    }
 
     public float FontSize { get; set; } = 48f;
 
@@ -38,11 +70,11 @@ public sealed class UiLabel : UiElement
             // the interface-size setting scales the text with its box
             var k = LayoutScaleInHierarchy;
             var size = FontSize * k;
-            var key = (Text, Rect, size, (MinFontSize ?? FontSize * 0.55f) * k, Fit, HAlign, VAlign, Bold, Color, World.TextMeasurer);
+            var key = (_textVersion, Rect, size, (MinFontSize ?? FontSize * 0.55f) * k, Fit, HAlign, VAlign, Bold, Color, World.TextMeasurer);
             if (_layout == null || key != _key)
             {
                 _key = key;
-                _layout = TextLayout.Build(Text, key.Item2, size, key.Item4, Fit, HAlign, VAlign, Bold, Color, World.TextMeasurer);
+                (_layout ??= new TextLayout()).Rebuild(TextChars, key.Item2, size, key.Item4, Fit, HAlign, VAlign, Bold, Color, World.TextMeasurer);
             }
             return _layout;
         }

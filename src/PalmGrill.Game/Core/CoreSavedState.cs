@@ -22,7 +22,6 @@ public sealed class CoreSavedState : SavedState
         GameFolders.Reset();
         LoadingPage.ResetStatics();
         Diagnostics.Reset();
-        MoneyLabel.Reset();
     }
 
     public override void NewSave(SaveStore s, DateTime now)

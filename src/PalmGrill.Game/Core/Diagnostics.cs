@@ -7,7 +7,9 @@ namespace PalmGrill.Game.Core;
 /// </summary>
 public static class Diagnostics
 {
-    private static readonly Dictionary<(object Who, string What), double> Counts = new();
+    // room from the start for every component of a full island and its kinds of count, so the first count of a
+    // customer or an employee in a running restaurant makes no garbage
+    private static readonly Dictionary<(object Who, string What), double> Counts = new(2048);
 
     public static void Reset() => Counts.Clear();
 

@@ -151,7 +151,7 @@ public partial class GameManager
         CloudFileClient.OynadigiTumZamanSaniyesi += 1;
         var s = GameSave.Store;
         using var batch = s.BeginBatch();
-        s.SaveString("OynadigiTumZamanSaniyesi", CloudFileClient.OynadigiTumZamanSaniyesi.ToString(CultureInfo.InvariantCulture));
+        s.SaveText("OynadigiTumZamanSaniyesi", CloudFileClient.OynadigiTumZamanSaniyesi);
         s.SaveDate("timesavedOffline", Rewards.OfflineEarnings.OfflineStamp(GameClock.UtcNow));
         s.SaveDouble("SaniyelikToplamKazancPara", toplamsaniyelikkazanc);
         s.SaveDouble("Para", Para);

@@ -97,21 +97,25 @@ public partial class GameManager : Behaviour
 
     public static float EllikProfit() => itemler.GiyilenEllik?.Profit() ?? 0f;
 
-    private static float SumWorn(Func<item, float> feature)
-    {
-        var sum = 0f;
-        if (itemler.GiyilenKafalik is { } a) sum += feature(a);
-        if (itemler.GiyilenGogusluk is { } b) sum += feature(b);
-        if (itemler.GiyilenEllik is { } c) sum += feature(c);
-        return sum;
-    }
+    // the sum of a feature over the worn head, chest and hand items; written out per feature (no delegate), since
+    // employees ask for these with every dish
+    public static float Ozellik_TumCalisanlarKosuHiziYuzdesi() =>
+        (itemler.GiyilenKafalik?.TumCalisanlarKosuHiziYuzdesi ?? 0f) + (itemler.GiyilenGogusluk?.TumCalisanlarKosuHiziYuzdesi ?? 0f) + (itemler.GiyilenEllik?.TumCalisanlarKosuHiziYuzdesi ?? 0f);
 
-    public static float Ozellik_TumCalisanlarKosuHiziYuzdesi() => SumWorn(static i => i.TumCalisanlarKosuHiziYuzdesi);
-    public static float Ozellik_ManagerWorkingSpeedYuzdesi() => SumWorn(static i => i.ManagerWorkingSpeedYuzdesi);
-    public static float Ozellik_TumCalisanlarWorkingSpeedYuzdesi() => SumWorn(static i => i.TumCalisanlarWorkingSpeedYuzdesi);
-    public static float Ozellik_ManagerTekSeferdeisTamamlamaYuzdesi() => SumWorn(static i => i.ManagerTekSeferdeisTamamlamaYuzdesi);
-    public static float Ozellik_TumCalisanlarTekSeferdeisTamamlamaYuzdesi() => SumWorn(static i => i.TumCalisanlarTekSeferdeisTamamlamaYuzdesi);
-    public static float Ozellik_MukemmelYemekYapimYuzdesi() => SumWorn(static i => i.MukemmelYemekYapimYuzdesi);
+    public static float Ozellik_ManagerWorkingSpeedYuzdesi() =>
+        (itemler.GiyilenKafalik?.ManagerWorkingSpeedYuzdesi ?? 0f) + (itemler.GiyilenGogusluk?.ManagerWorkingSpeedYuzdesi ?? 0f) + (itemler.GiyilenEllik?.ManagerWorkingSpeedYuzdesi ?? 0f);
+
+    public static float Ozellik_TumCalisanlarWorkingSpeedYuzdesi() =>
+        (itemler.GiyilenKafalik?.TumCalisanlarWorkingSpeedYuzdesi ?? 0f) + (itemler.GiyilenGogusluk?.TumCalisanlarWorkingSpeedYuzdesi ?? 0f) + (itemler.GiyilenEllik?.TumCalisanlarWorkingSpeedYuzdesi ?? 0f);
+
+    public static float Ozellik_ManagerTekSeferdeisTamamlamaYuzdesi() =>
+        (itemler.GiyilenKafalik?.ManagerTekSeferdeisTamamlamaYuzdesi ?? 0f) + (itemler.GiyilenGogusluk?.ManagerTekSeferdeisTamamlamaYuzdesi ?? 0f) + (itemler.GiyilenEllik?.ManagerTekSeferdeisTamamlamaYuzdesi ?? 0f);
+
+    public static float Ozellik_TumCalisanlarTekSeferdeisTamamlamaYuzdesi() =>
+        (itemler.GiyilenKafalik?.TumCalisanlarTekSeferdeisTamamlamaYuzdesi ?? 0f) + (itemler.GiyilenGogusluk?.TumCalisanlarTekSeferdeisTamamlamaYuzdesi ?? 0f) + (itemler.GiyilenEllik?.TumCalisanlarTekSeferdeisTamamlamaYuzdesi ?? 0f);
+
+    public static float Ozellik_MukemmelYemekYapimYuzdesi() =>
+        (itemler.GiyilenKafalik?.MukemmelYemekYapimYuzdesi ?? 0f) + (itemler.GiyilenGogusluk?.MukemmelYemekYapimYuzdesi ?? 0f) + (itemler.GiyilenEllik?.MukemmelYemekYapimYuzdesi ?? 0f);
 
     // ---- economy ----
 

@@ -251,7 +251,7 @@ public static class IslandTemplates
         icon.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(Vector3.UnitX, 52f * MathF.PI / 180f);
         icon.AddBehaviour(new Visual { Kind = "dishicon", Icon = d.Icon, Size = new Vector3(1.3f) });
         stand._TezgahUstuicon = icon;
-        stand._forSaleLook = Child(world, body, "satilik", new Vector3(0, 0, 0)).AddBehaviour(new Visual { Kind = "forsale", Icon = d.Icon, Size = new Vector3(2.2f, 0.1f, 1.2f) });
+        stand._forSaleLook = Child(world, body, "satilik", new Vector3(0, 0, 0)).AddBehaviour(new Visual { Kind = "forsale", Icon = d.Icon, Size = new Vector3(2.2f, 0.1f, 1.2f), LabelRoom = MoneyLabel.Room });
         var info = Child(world, body, "info", new Vector3(0.95f, 3.75f, 0));
         info.AddBehaviour(new Visual { Kind = "affordable", Size = new Vector3(0.7f) });
         info.SetActive(false);
@@ -293,7 +293,7 @@ public static class IslandTemplates
         var coins = Child(world, jar, "coins", Vector3.Zero);
         var sparkle = Child(world, jar, "particle", Vector3.Zero);
         sparkle.AddBehaviour(new Visual { Kind = "coinburst" });
-        var jarLook = jar.AddBehaviour(new Visual { Kind = "tipjar", Size = new Vector3(0.45f, 0.55f, 0.45f) });
+        var jarLook = jar.AddBehaviour(new Visual { Kind = "tipjar", Size = new Vector3(0.45f, 0.55f, 0.45f), LabelRoom = MoneyLabel.Room });
         coins.AddBehaviour(new Visual { Kind = "coins" }); // after the jar's, as the jar has always been drawn first
         var col = jar.AddBehaviour(new BoxCollider { Center = new Vector3(0, 0.3f, 0), Size = new Vector3(1.3f, 1.4f, 1.3f) });
         jar.AddBehaviour(new Tip { _collider = col, _objs = coins, _particle = sparkle, _look = jarLook });
@@ -335,7 +335,7 @@ public static class IslandTemplates
         if (index == 0) o.Name = "calisanManager";
         o.LocalPosition = home;
         // the first employee is the manager, in a red apron
-        var figure = Child(world, o, "figur", Vector3.Zero).AddBehaviour(new Visual { Kind = index == 0 ? "manager" : "employee", Variant = index });
+        var figure = Child(world, o, "figur", Vector3.Zero).AddBehaviour(new Visual { Kind = index == 0 ? "manager" : "employee", Variant = index, LabelRoom = MoneyLabel.Room });
         Child(world, o, "placeholder", Vector3.Zero).AddBehaviour(new Visual { Kind = "hire", Variant = index });
         var perfect = Child(world, o, "mukemmel", new Vector3(0, 2.2f, 0));
         perfect.AddBehaviour(new Visual { Kind = "perfect" });

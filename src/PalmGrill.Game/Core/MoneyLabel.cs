@@ -1,55 +1,48 @@
-using System.Globalization;
+using PalmGrill.Engine.Rendering;
+using PalmGrill.Engine.UI;
 
 namespace PalmGrill.Game.Core;
 
 /// <summary>
-/// The money texts shown over heads and jars ("<sprite=0>1.2K"): the same few prices come back dish after dish,
-/// so each text is made once and handed out again instead of being built anew every time.
+/// The money texts shown over heads, on jars and on the counter ("<sprite=0>1.2K"). Amounts keep changing as the
+/// restaurant runs (the money and a jar's total only grow), so each is written into the label's own characters
+/// instead of becoming a new string: showing an amount never seen before makes no garbage.
 /// </summary>
 public static class MoneyLabel
 {
-    /// <summary>Enough for every price of an island with its boosts; past it the cache starts over.</summary>
-    private const int Capacity = 512;
+    // room for a prefix and any amount in any notation and culture
+    private const int MostChars = 640;
 
-    private static readonly Dictionary<(string Prefix, double Amount), string> Made = new();
-    private static CultureInfo? _culture;
-    private static int _notation = -1;
+    /// <summary>Room for a prefix and an amount as the game shows them, for the looks that show amounts (<see cref="Visual.LabelRoom"/>).</summary>
+    public const int Room = 32;
 
-    /// <summary>How many texts were made (not found ready): each is a little garbage, the only kind a running restaurant makes.</summary>
-    public static long TextsMade { get; private set; }
-
-    /// <summary>The money counter's text: the money changes with almost every sale, so it is not kept with the prices.</summary>
-    public static string Counter(double amount)
+    /// <summary>Shows <paramref name="prefix"/> followed by the short-scale form of <paramref name="amount"/> (as <see cref="ShortScaleString.parseDouble"/> writes it) on a look.</summary>
+    public static void Show(Visual look, string prefix, double amount)
     {
-        TextsMade++;
-        return ShortScaleString.parseDouble(amount, 1, 1000000);
+        Span<char> text = stackalloc char[MostChars];
+        var n = Write(prefix, amount, text);
+        if (n >= 0) look.SetLabel(text[..n]);
+        else look.Label = prefix + ShortScaleString.parseDouble(amount, 1, 1000000);
     }
 
-    /// <summary><paramref name="prefix"/> followed by the short-scale form of <paramref name="amount"/> (as <see cref="ShortScaleString.parseDouble"/> writes it).</summary>
-    public static string Of(string prefix, double amount)
+    /// <summary>Shows <paramref name="prefix"/> followed by the short-scale form of <paramref name="amount"/> on a label.</summary>
+    public static void Show(UiLabel label, string prefix, double amount)
     {
-        var culture = CultureInfo.CurrentCulture;
-        // a change of language or of the chosen notation changes how numbers read
-        if (!ReferenceEquals(culture, _culture) || _notation != ShortScaleString.Surum || Made.Count >= Capacity)
-        {
-            Made.Clear();
-            _culture = culture;
-            _notation = ShortScaleString.Surum;
-        }
-        if (!Made.TryGetValue((prefix, amount), out var text))
-        {
-            TextsMade++;
-            text = prefix + ShortScaleString.parseDouble(amount, 1, 1000000);
-            Made[(prefix, amount)] = text;
-        }
-        return text;
+        Span<char> text = stackalloc char[MostChars];
+        var n = Write(prefix, amount, text);
+        if (n >= 0) label.SetText(text[..n]);
+        else label.Text = prefix + ShortScaleString.parseDouble(amount, 1, 1000000);
     }
 
-    public static void Reset()
+    /// <summary>The money counter: the amount alone.</summary>
+    public static void Counter(UiLabel label, double amount) => Show(label, "", amount);
+
+    /// <summary>The text written into <paramref name="text"/>: its length, or -1 when it does not fit.</summary>
+    public static int Write(string prefix, double amount, Span<char> text)
     {
-        Made.Clear();
-        _culture = null;
-        _notation = -1;
-        TextsMade = 0;
+        if (prefix.Length > text.Length) return -1;
+        prefix.CopyTo(text);
+        var n = ShortScaleString.Write(amount, text[prefix.Length..], 1, 1000000);
+        return n < 0 ? -1 : prefix.Length + n;
     }
 }

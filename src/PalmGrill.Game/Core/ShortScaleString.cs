@@ -75,9 +75,27 @@ public static class ShortScaleString
     /// </summary>
     public static string Format(double value, SayiGosterimi gosterim, int precision = 1, double startShortScale = 1_000_000d, IFormatProvider? provider = null)
     {
+        Span<char> buffer = stackalloc char[512];
+        var n = Write(value, gosterim, buffer, precision, startShortScale, provider);
+        if (n >= 0) return new string(buffer[..n]);
+        // a culture with very long digits or separators: room enough for any double
+        var big = new char[8192];
+        return new string(big, 0, Write(value, gosterim, big, precision, startShortScale, provider));
+    }
+
+    /// <summary>
+    /// <see cref="parseDouble"/> written into <paramref name="destination"/> instead of a new string (for the labels
+    /// whose amount changes as the game runs): how many characters were written, or -1 when they do not fit.
+    /// </summary>
+    public static int Write(double value, Span<char> destination, int precision = 1, double startShortScale = 1_000_000d, IFormatProvider? provider = null) =>
+        Write(value, Gosterim, destination, precision, startShortScale, provider);
+
+    /// <summary><see cref="Format"/> written into <paramref name="destination"/>: how many characters, or -1 when they do not fit.</summary>
+    public static int Write(double value, SayiGosterimi gosterim, Span<char> destination, int precision = 1, double startShortScale = 1_000_000d, IFormatProvider? provider = null)
+    {
         provider ??= CultureInfo.CurrentCulture;
         // Not-a-number never happens in play; showing "0" beats showing "nan" on the money counter.
-        if (double.IsNaN(value)) return "0";
+        if (double.IsNaN(value)) return Put(destination, 0, "0");
 
         var f = VaroPow.Pow(10d, precision);
         var c = Math.Abs(value);
@@ -86,12 +104,12 @@ public static class ShortScaleString
 
         if (c < 1000d || c < start)
         {
-            if (c < 1d) return "0";
-            return (Math.Floor(sign * c * f) / f).ToString("#,#.", provider);
+            if (c < 1d) return Put(destination, 0, "0");
+            return (Math.Floor(sign * c * f) / f).TryFormat(destination, out var whole, "#,#.", provider) ? whole : -1;
         }
 
-        var pattern = precision > 0 ? "#,#." + new string('#', precision) : "#,#.";
-        if (gosterim == SayiGosterimi.Bilimsel) return Scientific(c, sign, f, pattern, provider);
+        var pattern = Pattern(precision);
+        if (gosterim == SayiGosterimi.Bilimsel) return Scientific(c, sign, f, pattern, provider, destination);
 
         var table = gosterim == SayiGosterimi.KisaOlcek ? KisaOlcekReference : ShortScaleReference;
         var last = table.Length - 1;
@@ -103,16 +121,38 @@ public static class ShortScaleString
         } while (c >= 1000d && i < last);
 
         var m = Math.Floor(f * sign * c) / f;
+        if (!m.TryFormat(destination, out var n, pattern, provider)) return -1;
         // The game's table is printed in lower case; it has no letter I, so invariant lower-casing is the same in
         // every culture (Turkish included). The short scale keeps its capitals K, M, B and T.
-        var suffix = gosterim == SayiGosterimi.KisaOlcek ? table[i] : table[i].ToLowerInvariant();
-        return m.ToString(pattern, provider).ToLowerInvariant() + suffix;
+        Lower(destination[..n]);
+        var end = Put(destination, n, table[i]);
+        if (end >= 0 && gosterim != SayiGosterimi.KisaOlcek) Lower(destination[n..end]);
+        return end;
+    }
+
+    // "#,#." followed by a '#' for each decimal
+    private static readonly string[] Patterns = [.. Enumerable.Range(0, 16).Select(static p => "#,#." + new string('#', p))];
+
+    private static string Pattern(int precision) =>
+        precision >= 0 && precision < Patterns.Length ? Patterns[precision] : "#,#." + new string('#', Math.Max(0, precision));
+
+    private static void Lower(Span<char> text)
+    {
+        for (var k = 0; k < text.Length; k++) text[k] = char.ToLowerInvariant(text[k]);
+    }
+
+    /// <summary>Writes <paramref name="text"/> at <paramref name="at"/>: the end, or -1 when it does not fit.</summary>
+    private static int Put(Span<char> destination, int at, ReadOnlySpan<char> text)
+    {
+        if (at < 0 || at + text.Length > destination.Length) return -1;
+        text.CopyTo(destination[at..]);
+        return at + text.Length;
     }
 
     // a mantissa from 1 to below 10 cut to the precision, and the power of ten: 1.5e6, -2.5e9, 1.7e308
-    private static string Scientific(double c, double sign, double f, string pattern, IFormatProvider provider)
+    private static int Scientific(double c, double sign, double f, string pattern, IFormatProvider provider, Span<char> destination)
     {
-        if (double.IsInfinity(c)) return (sign < 0 ? "-" : "") + NumberFormatInfo.GetInstance(provider).PositiveInfinitySymbol;
+        if (double.IsInfinity(c)) return Put(destination, Put(destination, 0, sign < 0 ? "-" : ""), NumberFormatInfo.GetInstance(provider).PositiveInfinitySymbol);
         var e = (int)Math.Floor(Math.Log10(c));
         var m = c / Math.Pow(10d, e);
         // the logarithm of an exact power of ten can land a hair on either side of the integer
@@ -123,7 +163,10 @@ public static class ShortScaleString
         var cut = Math.Floor(f * sign * m * (1 + sign * 1e-13)) / f;
         var top = (10d * f - 1d) / f;
         cut = Math.Clamp(cut, -top, top);
-        return cut.ToString(pattern, provider) + "e" + e.ToString(CultureInfo.InvariantCulture);
+        if (!cut.TryFormat(destination, out var n, pattern, provider)) return -1;
+        n = Put(destination, n, "e");
+        if (n < 0 || !e.TryFormat(destination[n..], out var digits, default, CultureInfo.InvariantCulture)) return -1;
+        return n + digits;
     }
 
     private static string[] BuildKisaOlcek()

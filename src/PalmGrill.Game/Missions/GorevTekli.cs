@@ -50,7 +50,22 @@ public class GorevTekli : UiElement
     public bool Waiting => Kind == TuruNedir.UpgradeYap && connectEklenti == null;
 
     /// <summary>The save key that marks this row's place as collected in the current group.</summary>
-    public string Key => "GorevTamamlandi" + Sira.ToString(CultureInfo.InvariantCulture);
+    /// <remarks>Made once per place: the save tick's check reads it for every row.</remarks>
+    public string Key
+    {
+        get
+        {
+            if (_keySira != Sira || _key == null)
+            {
+                _key = "GorevTamamlandi" + Sira.ToString(CultureInfo.InvariantCulture);
+                _keySira = Sira;
+            }
+            return _key;
+        }
+    }
+
+    private string? _key;
+    private int _keySira;
 
     /// <summary>Collected in the current group (the row's place is marked in the save).</summary>
     public bool Collected => GameSave.Store.LoadInt(Key, 0) == 1;
@@ -125,8 +140,13 @@ public class GorevTekli : UiElement
         if (current == _shownCurrent && maksimumupgsayisi == _shownTarget) return;
         _shownCurrent = current;
         _shownTarget = maksimumupgsayisi;
-        if (_progressText != null)
-            _progressText.Text = current.ToString(CultureInfo.InvariantCulture) + "/" + maksimumupgsayisi.ToString(CultureInfo.InvariantCulture);
+        if (_progressText == null) return;
+        // written into the label's own characters: the count moves on with the sales
+        Span<char> text = stackalloc char[24];
+        current.TryFormat(text, out var n, default, CultureInfo.InvariantCulture);
+        text[n++] = '/';
+        maksimumupgsayisi.TryFormat(text[n..], out var m, default, CultureInfo.InvariantCulture);
+        _progressText.SetText(text[..(n + m)]);
     }
 
     /// <summary>

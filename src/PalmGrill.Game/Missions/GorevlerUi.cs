@@ -78,9 +78,13 @@ public class GorevlerUi : Behaviour
     {
         var n = 0;
         for (var p = 0; p < GorevVerisi.PerGroup; p++)
-            if (GameSave.Store.LoadInt("GorevTamamlandi" + p.ToString(CultureInfo.InvariantCulture), 0) == 1) n++;
+            if (GameSave.Store.LoadInt(CollectedKeys[p], 0) == 1) n++;
         return n;
     }
+
+    // the rows' marks ("GorevTamamlandi" + place), read at every save tick
+    private static readonly string[] CollectedKeys =
+        [.. Enumerable.Range(0, GorevVerisi.PerGroup).Select(static p => "GorevTamamlandi" + p.ToString(CultureInfo.InvariantCulture))];
 
     /// <summary>Every group of the island is done, or a group's four missions are collected and its reward waits.</summary>
     public bool RewardReady => GroupOpen && CollectedCount() >= GorevVerisi.PerGroup;
@@ -214,8 +218,10 @@ public class GorevlerUi : Behaviour
         var show = false;
         if (GroupOpen)
         {
-            foreach (var row in CurrentRows())
+            // the rows one by one, not through CurrentRows: this runs at every save tick
+            for (var i = 0; i < GorevVerisi.PerGroup; i++)
             {
+                if (Row(GorevSirasi, i) is not { } row) continue;
                 row.DataGuncelle();
                 if (row.HasData && !row.Collected && row.Ready) show = true;
             }

@@ -137,7 +137,7 @@ public class Calisan : Behaviour
         UrununFiyati = price;
         if (_look == null) return;
         _look.Icon = _siparisAldigimUrunforLog?.icon;
-        _look.Label = MoneyLabel.Of("<sprite=0>", price);
+        MoneyLabel.Show(_look, "<sprite=0>", price);
     }
 
     /// <summary>Shows a random remark in the speech bubble for a few seconds.</summary>

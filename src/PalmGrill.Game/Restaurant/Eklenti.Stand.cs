@@ -204,7 +204,7 @@ public partial class Eklenti
         {
             _signedPrice = SatinAlmaFiyati;
             _signedSurum = ShortScaleString.Surum;
-            _forSaleLook.Label = "<sprite=0>" + ShortScaleString.parseDouble(SatinAlmaFiyati, 1, 1000000);
+            MoneyLabel.Show(_forSaleLook, "<sprite=0>", SatinAlmaFiyati);
         }
         _forSaleLook.Affordable = para >= SatinAlmaFiyati;
         _forSaleLook.ColourBlindSafe = safe;

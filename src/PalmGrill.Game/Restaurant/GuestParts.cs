@@ -3,6 +3,7 @@ using PalmGrill.Engine.Animation;
 using PalmGrill.Engine.Core;
 using PalmGrill.Engine.Rendering;
 using PalmGrill.Engine.Scenes;
+using PalmGrill.Game.Core;
 
 namespace PalmGrill.Game.Restaurant;
 
@@ -38,7 +39,7 @@ public sealed class GuestParts
         Child(world, checker, "a", Vector3.Zero);
         Child(world, checker, "b", Vector3.Zero);
         var money = Child(world, o, "para", new Vector3(0, moneyHeight, 0));
-        var paidLook = money.AddBehaviour(new Visual { Kind = "payment" });
+        var paidLook = money.AddBehaviour(new Visual { Kind = "payment", LabelRoom = MoneyLabel.Room });
         var anim = o.AddBehaviour(new Animator());
         anim.AddState("karakterScale", 0.4f).AddState("YemekYe", 0.8f);
         return new GuestParts

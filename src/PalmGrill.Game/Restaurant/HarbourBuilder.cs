@@ -87,7 +87,7 @@ public static class HarbourBuilder
     {
         var root = world.Create("JetSki", island);
         var ski = Child(world, root, "jetski", P(runs[0]));
-        var look = ski.AddBehaviour(new Visual { Kind = "jetski", Color = JetSkiColours[0], Size = new Vector3(0.8f, 0.8f, 2.0f) });
+        var look = ski.AddBehaviour(new Visual { Kind = "jetski", Color = JetSkiColours[0], Colours = JetSkiColours, Size = new Vector3(0.8f, 0.8f, 2.0f) });
         look.Enabled = false;
         var nav = ski.AddBehaviour(new WalkAgent { Area = TerrainMask.Water, maxSpeed = 4.5f });
         var js = root.AddBehaviour(new JetSki { _nav = nav, _renderer = look, _mats = JetSkiColours });

@@ -70,6 +70,10 @@ public class MusteriHizmetleri : Behaviour
         Urunler.Clear();
         if (insanPool != null)
         {
+            // every pooled customer can stand in these at once: room for all of them now, not while they queue
+            GenelSira.EnsureCapacity(insanPool.ChildCount);
+            SiparisAlinan.EnsureCapacity(insanPool.ChildCount);
+            SiparisTamamlanan.EnsureCapacity(insanPool.ChildCount);
             var rnd = World.Random;
             for (var i = 0; i < insanPool.ChildCount; i++)
                 insanPool.GetChild(i).SiblingIndex = rnd.RangeInclusive(0, insanPool.ChildCount - 1);

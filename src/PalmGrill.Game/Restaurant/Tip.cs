@@ -43,7 +43,9 @@ public class Tip : Behaviour
         TipKazanc = TipKazanc + para + GameManager.Permanent_TipKazancYuzdeArtisi * para / 100;
         Object.SetActive(true);
         // a tip that drops in while the jar is being emptied shows with the next one
-        if (_look != null) _look.Label = alindi ? "" : MoneyLabel.Of("<sprite=0>", TipKazanc);
+        if (_look == null) return;
+        if (alindi) _look.Label = "";
+        else MoneyLabel.Show(_look, "<sprite=0>", TipKazanc);
     }
 
     protected override void OnPress()

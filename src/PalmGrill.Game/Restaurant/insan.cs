@@ -46,7 +46,8 @@ public class insan : Behaviour
     public int randomizeForUrunSayisi;
 
     private bool _firstStartDone;
-    private readonly List<SceneObject> _desks = new();
+    // room for every order point of a full island from the start, so the first look for the nearest makes no garbage
+    private readonly List<SceneObject> _desks = new(64);
 
 
 
@@ -73,7 +74,10 @@ public class insan : Behaviour
 
     // kept, so a visit's pauses make no garbage
     private Action? _order;
-    private Action? _leave;
+    // made with the customer, not at the first visit's end
+    private readonly Action _leave;
+
+    public insan() => _leave = UrunYenildi;
 
     private void Visit()
     {
@@ -188,7 +192,7 @@ public class insan : Behaviour
         _paraEffect?.SetActive(true);
         _look?.StartEffect("eat");
         if (_paidLook == null) return;
-        _paidLook.Label = MoneyLabel.Of("+<sprite=0>", amount);
+        MoneyLabel.Show(_paidLook, "+<sprite=0>", amount);
         _paidLook.StartEffect("paid");
     }
 
@@ -209,7 +213,7 @@ public class insan : Behaviour
         MusteriHizmetleri.AktifMusteriSayisi -= 1;
         gidiyorum = true;
         Diagnostics.Count(this, "visits");
-        RunLater(0.8f, _leave ??= UrunYenildi);
+        RunLater(0.8f, _leave);
         if (SiraTransform != null) SiraTransform.Tag = "Sira";
     }
 

@@ -109,7 +109,7 @@ public class CanvasJobs : Behaviour
         twittershow += Time.DeltaTime;
         if (GameManager.Para != oldpara || _surum != ShortScaleString.Surum)
         {
-            if (_para != null) _para.Text = MoneyLabel.Counter(GameManager.Para);
+            if (_para != null) MoneyLabel.Counter(_para, GameManager.Para);
             oldpara = GameManager.Para;
             _surum = ShortScaleString.Surum;
         }

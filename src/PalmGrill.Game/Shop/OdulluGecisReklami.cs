@@ -111,7 +111,7 @@ public class OdulluGecisReklami : Behaviour
     {
         // the panel shows what it will pay
         _odul = Amount(GameManager.toplamsaniyelikkazanc, GameManager.Permanent_ReklamKazanciArtisi);
-        if (_para != null) _para.Text = MoneyLabel.Of("$", _odul);
+        if (_para != null) MoneyLabel.Show(_para, "$", _odul);
         if (_timerreklam != null) _timerreklam.Text = ((int)timerreklam).ToString(CultureInfo.CurrentCulture);
         _canvasOdullu?.SetActive(true);
         GameManager.PageAcildi = true;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using PalmGrill.Engine.Save;
 
 namespace PalmGrill.Engine.Tests.Save;
@@ -205,5 +206,37 @@ public sealed class SaveStoreWriteTests : IDisposable
         Assert.False(File.Exists(Path.Combine(_dir.Path, "varopac.sav.island4")));
         Assert.Null(store.WriteProblem);
         Assert.DoesNotContain(Directory.GetFiles(_dir.Path), f => f.EndsWith(".tmp", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_save_tick_after_the_first_write_allocates_no_more_than_its_file_handle()
+    {
+        var store = Open(deferred: true);
+        for (var i = 0; i < 300; i++) store.SaveDouble("key" + i, i);
+        store.SaveString("name", "Palm");
+        Assert.True(store.Flush());
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var start = new DateTime(2026, 12, 24, 21, 30, 15, 123, DateTimeKind.Utc);
+        for (var tick = 1; tick <= 20; tick++)
+        {
+            store.SaveDouble("Para", 1000.1 * tick);
+            store.SaveInt("key7", tick);
+            store.SaveText("played", 86_400L * tick);
+            store.SaveDate("stamp", start.AddSeconds(30 * tick));
+            Assert.True(store.Flush());
+        }
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        // read back as the texts they always were
+        var disk = FromDisk();
+        Assert.Equal((20, 1000.1 * 20), (disk.LoadInt("key7"), disk.LoadDouble("Para")));
+        Assert.Equal((1000.1 * 20).ToString("R", CultureInfo.InvariantCulture), disk.LoadString("Para"));
+        Assert.Equal("1728000", disk.LoadString("played"));
+        Assert.Equal(start.AddSeconds(600), disk.LoadDate("stamp"));
+        Assert.Equal(start.AddSeconds(600).ToString("O", CultureInfo.InvariantCulture), disk.LoadString("stamp"));
+        Assert.Equal((disk.LoadString("Para"), disk.LoadString("played"), disk.LoadDate("stamp")),
+            (store.LoadString("Para"), store.LoadString("played"), store.LoadDate("stamp")));
+        Assert.Empty(Directory.GetFiles(_dir.Path, "*.tmp"));
+        // the runtime's handle of the new temporary file (64 bytes on .NET 10) is the one object a write makes
+        Assert.InRange(bytes / 20, 0, 96);
     }
 }

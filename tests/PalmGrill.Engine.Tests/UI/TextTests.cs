@@ -42,4 +42,45 @@ public class TextTests
         Assert.False(layout.Fits);
         Assert.Equal(40, layout.FontSize);
     }
+
+    [Theory]
+    [InlineData("<sprite=0>1.2e")]
+    [InlineData("A much longer sentence that has to wrap onto several lines to fit")]
+    [InlineData("<b>Bold</b> and <color=#FF0000>red <size=30>small</size></color>\nnext line <color=zz>kept")]
+    public void A_layout_laid_out_again_in_place_matches_a_new_one(string text)
+    {
+        var m = new SimpleTextMeasurer();
+        var box = new RectF(10, 20, 400, 200);
+        var fresh = TextLayout.Build(text, box, 48, 12, TextFit.WrapShrink, TextAlign.Start, TextAlign.Center, false, Rgba.White, m);
+        var reused = TextLayout.Build("<size=20>something</size> else entirely, and longer than the others by a good deal", box, 30, 12,
+            TextFit.Shrink, TextAlign.End, TextAlign.End, true, Rgba.Black, m);
+        reused.Rebuild(text, box, 48, 12, TextFit.WrapShrink, TextAlign.Start, TextAlign.Center, false, Rgba.White, m);
+        Assert.Equal(fresh.FontSize, reused.FontSize);
+        Assert.Equal(fresh.Bounds, reused.Bounds);
+        Assert.Equal(fresh.LineCount, reused.LineCount);
+        Assert.Equal(fresh.Runs.Select(Describe), reused.Runs.Select(Describe));
+    }
+
+    [Fact]
+    public void Laying_out_a_new_amount_in_place_allocates_nothing()
+    {
+        var m = new SimpleTextMeasurer();
+        var box = new RectF(0, 0, 300, 60);
+        var layout = new TextLayout();
+        layout.Rebuild("<sprite=0>100.0a", box, 40, 20, TextFit.Shrink, TextAlign.Center, TextAlign.Center, true, Rgba.White, m);
+        Span<char> text = stackalloc char[32];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++)
+        {
+            "<sprite=0>".CopyTo(text);
+            i.TryFormat(text[10..], out var n);
+            text[10 + n] = 'b';
+            layout.Rebuild(text[..(11 + n)], box, 40, 20, TextFit.Shrink, TextAlign.Center, TextAlign.Center, true, Rgba.White, m);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("999b", layout.Runs[^1].Text.ToString());
+        Assert.Equal(0, layout.Runs[0].Sprite);
+    }
+
+    private static string Describe(PlacedRun r) => $"{r.Text} {r.X} {r.Y} {r.Width} {r.FontSize} {r.Color} {r.Bold} {r.Sprite}";
 }

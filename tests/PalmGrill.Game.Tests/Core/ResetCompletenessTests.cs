@@ -16,12 +16,12 @@ public class ResetCompletenessTests
     private static readonly HashSet<string> Constants =
     [
         "Eklenti.MilestoneSteps", "Eklenti.CooldownBolenleri", "Eklenti.SlotCarpanlari",
-        "ShortScaleString.ShortScaleReference", "ShortScaleString.KisaOlcekReference", "ProgressionSavedState.PermanentKeys", "HudLayout.RewardIcons", "PermanentSkill.Useful",
+        "ShortScaleString.ShortScaleReference", "ShortScaleString.KisaOlcekReference", "ShortScaleString.Patterns", "ProgressionSavedState.PermanentKeys", "HudLayout.RewardIcons", "PermanentSkill.Useful",
         "PermanentUpgrades.Rows", "ControlsPage.Rows", "foto2.StoreSizes", "SavedStates.All", "PageTable.All",
         "Lang.English", "Lang.ProductTable", "Lang.Keys", "LangCodes.Codes", "LangCodes.Names", "LangTable.Empty",
         "IslandTemplates.Json", "IslandTemplates.Shirts", "UpgradeTekli.KindIcons", "SoundManager.ClipTable", "SoundManager.ClipPaths",
         "SettingsPage.LanguageNames", "GunlukHediye.DayKeys", "PowerUpTimers.Order",
-        "GorevTekli.KindIcons", "GorevIcerik.Json",
+        "GorevTekli.KindIcons", "GorevIcerik.Json", "GorevlerUi.CollectedKeys",
         "HarbourBuilder.Hulls", "HarbourBuilder.JetSkiColours", "FeedTables.Isimler", "FeedTables.Hashtagler",
         "RewardTable.All", "TimedRewardGrants.All", "ShopRewardGrants.All", "ShopUi.AnchorPacks", "YanReklamlar.RewardOfPanel",
         "SideOffersPage.ButtonNames", "SideOffersPage.Icons", "SideOffersPage.Colors",

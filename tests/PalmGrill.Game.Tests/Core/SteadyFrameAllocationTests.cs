@@ -8,7 +8,7 @@ namespace PalmGrill.Game.Tests.Core;
 /// <summary>
 /// A restaurant left alone makes no garbage: customers come and go, employees cook and serve, timers count,
 /// notices come and go. The only frames that may allocate are those that write the save file (the 30-second
-/// save tick, a bonus granted) and those that show an amount never shown before (its text is made once).
+/// save tick, a bonus granted); an amount never shown before is written into its label's own characters.
 /// </summary>
 public class SteadyFrameAllocationTests
 {
@@ -28,16 +28,15 @@ public class SteadyFrameAllocationTests
         for (var frame = 0; frame < 60 * 40; frame++)
         {
             var writes = GameSave.Store.Writes;
-            var texts = MoneyLabel.TextsMade;
             var before = GC.GetAllocatedBytesForCurrentThread();
             run.Host.Frame();
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            var excused = GameSave.Store.Writes != writes || MoneyLabel.TextsMade != texts;
+            var excused = GameSave.Store.Writes != writes;
             if (!excused) quiet++;
             if (bytes != 0 && !excused) allocating.Add($"frame {frame}: {bytes} B");
         }
         Assert.True(GorevlerUi.Hizmetverileninsansayisi > served, "nobody was served: the restaurant was not running");
-        Assert.True(quiet > 60 * 30, $"only {quiet} frames neither wrote the save nor showed a new amount");
+        Assert.True(quiet > 60 * 30, $"only {quiet} frames did not write the save");
         Assert.Empty(allocating);
     }
 }
