@@ -139,6 +139,10 @@ public sealed partial class WorldPainter
         _still.EnsureCapacity(_allLooks.Count);
         _merged.EnsureCapacity(_allLooks.Count);
         _flights.EnsureCapacity(_allLooks.Count);
+        // a look moves as a few parts at most, and a boat under way trails four lines and three rings of foam
+        _moving.EnsureCapacity(_allLooks.Count * 4);
+        _rings.EnsureCapacity(_allLooks.Count * 4);
+        _lines.EnsureCapacity(_allLooks.Count * 4);
         var blocks = _overlays.Reserve(_allLooks);
         _d.ReserveLabels(blocks * 2);
         _drawOrder.EnsureCapacity(blocks);
