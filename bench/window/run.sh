@@ -4,14 +4,14 @@
 # The game is measured as it is shipped: published for this machine and compiled ahead of time (ReadyToRun).
 # Each run is a fresh process; the figures of each run and their median and spread are printed.
 #
-#   bench/window/run.sh [RUNS] [ISLAND] [SECONDS]     (defaults: 3 runs, island 14, 24 s a run)
+#   bench/window/run.sh [RUNS] [ISLAND] [SECONDS]     (defaults: 3 runs, island 14, 26 s a run)
 #
 # A run's steady state is the 10 s from 12 s after the island's cover lifted (the island's first minute of
 # customers has settled into its rounds by then); see frametimes.py.
 set -e
 runs=${1:-3}
 island=${2:-14}
-seconds=${3:-24}
+seconds=${3:-26}
 here=$(cd "$(dirname "$0")" && pwd)
 root=$(cd "$here/../.." && pwd)
 out=${OUT:-$(mktemp -d)}
