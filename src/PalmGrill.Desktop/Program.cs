@@ -13,12 +13,7 @@ public static class Program
     /// <summary>The longest simulated run: about four months of play.</summary>
     public const float MaxSimSeconds = 10_000_000f;
 
-    public static int Main(string[] args)
-    {
-        // the window's libraries load on another thread while the options are read; the tools (sim, save, icons) open none
-        if (args.Length == 0 || args[0].StartsWith('-')) WindowLibraries.LoadAhead();
-        return Run(args, Console.Out, Console.Error);
-    }
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
 
     /// <summary>The program with its output and error text going where the caller says (tests read them).</summary>
     public static int Run(string[] args, TextWriter output, TextWriter error)
