@@ -47,36 +47,27 @@ public sealed class Visual : Behaviour
     /// <remarks>One set with <see cref="SetLabel"/> becomes a string only when this is read.</remarks>
     public string Label
     {
-        get => _label ??= new string(_labelChars, 0, _labelLength);
-        set => _label = value ?? "";
+        get => _label.Text;
+        set => _label.Set(value);
     }
 
     /// <summary>The label's characters, read without making a string of them.</summary>
-    public ReadOnlySpan<char> LabelChars => _label != null ? _label.AsSpan() : _labelChars.AsSpan(0, _labelLength);
+    public ReadOnlySpan<char> LabelChars => _label.Chars;
 
     /// <summary>
     /// Sets the label from characters, copied into the look's own buffer: an amount that changes as the game runs
     /// (a tip jar's total) shows without a new string each time.
     /// </summary>
-    public void SetLabel(ReadOnlySpan<char> text)
-    {
-        if (text.SequenceEqual(LabelChars)) return;
-        if (_labelChars.Length < text.Length) _labelChars = new char[Math.Max(text.Length, 24)];
-        text.CopyTo(_labelChars);
-        _labelLength = text.Length;
-        _label = null;
-    }
+    public void SetLabel(ReadOnlySpan<char> text) => _label.Set(text);
 
     /// <summary>Characters the label holds before its buffer grows: given to a look that shows amounts, made with it.</summary>
     public int LabelRoom
     {
-        get => _labelChars.Length;
-        init => _labelChars = new char[value];
+        get => _label.Room;
+        init => _label = new TextBuffer(value);
     }
 
-    private string? _label = "";
-    private char[] _labelChars = [];
-    private int _labelLength;
+    private readonly TextBuffer _label = new();
 
     /// <summary>A longer text shown apart from the label (a speech bubble); empty for none.</summary>
     public string Caption { get; set; } = "";

@@ -10,26 +10,22 @@ public sealed class UiLabel : UiElement
 {
     private TextLayout? _layout;
     private (int Text, RectF Box, float Size, float Min, TextFit Fit, TextAlign H, TextAlign V, bool Bold, Rgba Color, ITextMeasurer M) _key;
-    private string? _text = "";
-    private char[] _chars = [];
-    private int _length;
+    private readonly TextBuffer _text = new();
     // goes up whenever the text reads differently, so the layout knows to be made again
     private int _textVersion;
 
     /// <remarks>A text set with <see cref="SetText"/> becomes a string only when this is read.</remarks>
     public string Text
     {
-        get => _text ??= new string(_chars, 0, _length);
+        get => _text.Text;
         set
         {
-            value ??= "";
-            if (!TextChars.SequenceEqual(value)) _textVersion++;
-            _text = value;
+            if (_text.Set(value)) _textVersion++;
         }
     }
 
     /// <summary>The text's characters, read without making a string of them.</summary>
-    public ReadOnlySpan<char> TextChars => _text != null ? _text.AsSpan() : _chars.AsSpan(0, _length);
+    public ReadOnlySpan<char> TextChars => _text.Chars;
 
     /// <summary>
     /// Sets the text from characters, copied into the label's own buffer and laid out again in place: a counter
@@ -37,12 +33,7 @@ public sealed class UiLabel : UiElement
     /// </summary>
     public void SetText(ReadOnlySpan<char> text)
     {
-        if (text.SequenceEqual(TextChars)) return;
-        if (_chars.Length < text.Length) _chars = new char[Math.Max(text.Length, 24)];
-        text.CopyTo(_chars);
-        _length = text.Length;
-        _text = null;
-        _textVersion++;
+        if (_text.Set(text)) _textVersion++;
     }
 
     public float FontSize { get; set; } = 48f;
