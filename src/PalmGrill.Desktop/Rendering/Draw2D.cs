@@ -31,7 +31,7 @@ public sealed class Draw2D
         if (minSide <= 0) return;
         var roundness = Math.Clamp(radius * Scale * 2 / minSide, 0f, 1f);
         if (roundness <= 0.001f) Raylib.DrawRectangleRec(rr, color);
-        else Raylib.DrawRectangleRounded(rr, roundness, 12, color);
+        else Raylib.DrawRectangleRounded(rr, roundness, CornerSegments(roundness * minSide / 2), color);
     }
 
     public void RoundRectLines(RectF r, float radius, float width, Color color)
@@ -40,8 +40,14 @@ public sealed class Draw2D
         var minSide = MathF.Min(rr.Width, rr.Height);
         if (minSide <= 0) return;
         var roundness = Math.Clamp(radius * Scale * 2 / minSide, 0f, 1f);
-        Raylib.DrawRectangleRoundedLinesEx(rr, roundness, 12, MathF.Max(1, width * Scale), color);
+        Raylib.DrawRectangleRoundedLinesEx(rr, roundness, CornerSegments(roundness * minSide / 2), MathF.Max(1, width * Scale), color);
     }
+
+    /// <summary>
+    /// Pieces of a rounded corner of <paramref name="radius"/> pixels: one every two pixels of radius (the curve strays
+    /// from the true circle by well under a fifth of a pixel), from 3 up to the 12 a large panel's corner gets.
+    /// </summary>
+    internal static int CornerSegments(float radius) => Math.Clamp((int)MathF.Ceiling(radius / 2f), 3, 12);
 
     public void Gradient(RectF r, Color top, Color bottom) =>
         Raylib.DrawRectangleGradientV((int)(r.X * Scale), (int)(r.Y * Scale), (int)MathF.Ceiling(r.Width * Scale), (int)MathF.Ceiling(r.Height * Scale), top, bottom);
