@@ -30,14 +30,17 @@ internal sealed unsafe class GroundLayer : IDisposable
     /// <summary>How many times the picture was drawn again (the camera moved, a stand was bought …).</summary>
     public int Redraws { get; private set; }
 
-    /// <summary>Whether the picture must be drawn again for <paramref name="key"/> at this size.</summary>
-    public bool Stale(in GroundKey key, int width, int height) =>
-        !_loaded || _key == default || !_key.Equals(key) || _target.Texture.Width != width || _target.Texture.Height != height;
-
-    /// <summary>Starts drawing the picture (the size of the frame it is copied into); <see cref="EndRedraw"/> ends it.</summary>
-    public void BeginRedraw(in GroundKey key, int width, int height)
+    /// <summary>Whether the picture must be drawn again for <paramref name="key"/> to be copied into <paramref name="outer"/>.</summary>
+    public bool Stale(in GroundKey key, RenderTexture2D? outer)
     {
-        Size(width, height);
+        var (width, height) = FrameSize(outer);
+        return !_loaded || !_key.Equals(key) || _target.Texture.Width != width || _target.Texture.Height != height;
+    }
+
+    /// <summary>Starts drawing the picture (the size of the frame drawn into <paramref name="outer"/>); <see cref="EndRedraw"/> ends it.</summary>
+    public void BeginRedraw(in GroundKey key, RenderTexture2D? outer)
+    {
+        Size(FrameSize(outer));
         _key = key;
         Redraws++;
         Raylib.BeginTextureMode(_target);
@@ -48,19 +51,24 @@ internal sealed unsafe class GroundLayer : IDisposable
     /// graphics driver prepares its copying on the first copy (under a software renderer a pause of some 50 ms),
     /// and this lets it happen while the loading page is up instead of on the frame the island appears.
     /// </summary>
-    public void WarmUp(int width, int height, RenderTexture2D? outer)
+    public void WarmUp(RenderTexture2D? outer)
     {
         if (!Usable) return;
-        Size(width, height);
+        Size(FrameSize(outer));
         Raylib.BeginTextureMode(_target);
         Raylib.ClearBackground(Color.Blank);
         EndRedraw(outer);
-        if (Usable) CopyInto(outer);
+        CopyInto(outer);
         _key = default;
     }
 
-    private void Size(int width, int height)
+    /// <summary>The size of the frame drawn into <paramref name="outer"/> (the window's drawing area when null).</summary>
+    private static (int Width, int Height) FrameSize(RenderTexture2D? outer) =>
+        outer is { } o ? (o.Texture.Width, o.Texture.Height) : (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    private void Size((int Width, int Height) size)
     {
+        var (width, height) = size;
         if (_loaded && _target.Texture.Width == width && _target.Texture.Height == height) return;
         if (_loaded) Raylib.UnloadRenderTexture(_target);
         _target = Raylib.LoadRenderTexture(width, height);
@@ -75,9 +83,13 @@ internal sealed unsafe class GroundLayer : IDisposable
         if (outer is { } o) Raylib.BeginTextureMode(o);
     }
 
-    /// <summary>Copies the picture, colour and depth, over the whole of the frame being drawn into <paramref name="outer"/>.</summary>
-    public void CopyInto(RenderTexture2D? outer)
+    /// <summary>
+    /// Copies the picture, colour and depth, over the whole of the frame being drawn into <paramref name="outer"/>;
+    /// false when there is no usable picture or the driver refused the copy (the frame is then left as it was).
+    /// </summary>
+    public bool CopyInto(RenderTexture2D? outer)
     {
+        if (!Usable) return false;
         var into = outer?.Id ?? 0u;
         Rlgl.DrawRenderBatchActive();
         if (!_checked && GetError != null) while (GetError() != 0) { } // errors of others must not count against the copy
@@ -87,9 +99,12 @@ internal sealed unsafe class GroundLayer : IDisposable
         var h = _target.Texture.Height;
         BlitFramebuffer(0, 0, w, h, 0, 0, w, h, ColorBit | DepthBit);
         Rlgl.BindFramebuffer(Framebuffer, into);
-        if (_checked) return;
-        _checked = true;
-        if (GetError != null && GetError() != 0) Usable = false;
+        if (!_checked)
+        {
+            _checked = true;
+            if (GetError != null && GetError() != 0) Usable = false;
+        }
+        return Usable;
     }
 
     // raylib's own copy between framebuffers (nearest, the whole rectangle); its C# binding leaves the arguments out

@@ -53,8 +53,7 @@ public sealed partial class WorldPainter : IDisposable
     internal bool GroundLayerWorks => _layer.Usable;
 
     /// <summary>Lets the graphics driver prepare the ground layer's copy now (see <see cref="GroundLayer.WarmUp"/>).</summary>
-    public void WarmUp(RenderTexture2D? into) =>
-        _layer.WarmUp(into?.Texture.Width ?? Raylib.GetRenderWidth(), into?.Texture.Height ?? Raylib.GetRenderHeight(), into);
+    public void WarmUp(RenderTexture2D? into) => _layer.WarmUp(into);
 
     private Material Mat
     {
@@ -126,32 +125,11 @@ public sealed partial class WorldPainter : IDisposable
         // (the first picture is made at once: it comes with the island, which pauses a frame anyway, not later in play)
         var changing = ground != _lastGround && _layer.Redraws > 0;
         _lastGround = ground;
-        if (useLayer && _layer.Usable && !changing)
-        {
-            var w = into?.Texture.Width ?? Raylib.GetRenderWidth();
-            var h = into?.Texture.Height ?? Raylib.GetRenderHeight();
-            if (_layer.Stale(ground, w, h))
-            {
-                _layer.BeginRedraw(ground, w, h);
-                Raylib.ClearBackground(_seaColor);
-                Raylib.BeginMode3D(camera);
-                DrawGround(cam);
-                Raylib.EndMode3D();
-                GroundLayer.EndRedraw(into);
-            }
-            if (_layer.Usable) _layer.CopyInto(into);
-            // a copy the driver refused on its first try leaves the ground to this frame
-            if (!_layer.Usable && clear is { } c) Raylib.ClearBackground(c);
-            Raylib.BeginMode3D(camera);
-            Rlgl.DisableBackfaceCulling();
-            if (!_layer.Usable) DrawGround(cam);
-        }
-        else
-        {
-            if (clear is { } c) Raylib.ClearBackground(c);
-            Raylib.BeginMode3D(camera);
-            DrawGround(cam);
-        }
+        var copied = useLayer && !changing && CopyGround(ground, camera, cam, into);
+        if (!copied && clear is { } c) Raylib.ClearBackground(c);
+        Raylib.BeginMode3D(camera);
+        if (copied) Rlgl.DisableBackfaceCulling();
+        else DrawGround(cam);
         DrawFoam(time);
         DrawGlints(time, cam.Object.Position + cam.Forward * (cam.Object.Position.Y / MathF.Max(0.1f, -cam.Forward.Y)));
         foreach (var (mesh, at) in _moving) Raylib.DrawMesh(mesh, Mat, at);
@@ -283,6 +261,25 @@ public sealed partial class WorldPainter : IDisposable
     private void FoamLine(Vector3 from, Vector3 to, Color color) => _lines.Add((from, to, color));
 
     private static uint PackColor(Color c) => (uint)(c.R | c.G << 8 | c.B << 16 | c.A << 24);
+
+    /// <summary>
+    /// The ground from the layer, drawn into it again first when it is stale; false when the layer cannot be used
+    /// (the frame then draws its ground itself).
+    /// </summary>
+    private bool CopyGround(in GroundKey ground, Camera3D camera, OrthoCamera cam, RenderTexture2D? into)
+    {
+        if (!_layer.Usable) return false;
+        if (_layer.Stale(ground, into))
+        {
+            _layer.BeginRedraw(ground, into);
+            Raylib.ClearBackground(_seaColor);
+            Raylib.BeginMode3D(camera);
+            DrawGround(cam);
+            Raylib.EndMode3D();
+            GroundLayer.EndRedraw(into);
+        }
+        return _layer.CopyInto(into);
+    }
 
     /// <summary>The sea, the island's baked mesh and the still mesh: what the ground layer holds.</summary>
     private void DrawGround(OrthoCamera cam)
