@@ -142,11 +142,9 @@ public sealed class FontSet : ITextMeasurer, IDisposable
     public unsafe float Width(ReadOnlySpan<char> text, float fontSize, bool bold)
     {
         var font = bold ? Bold : Regular;
-        if (text.Length > 256) return Raylib.MeasureTextEx(font, text.ToString(), fontSize, Spacing).X;
+        if (text.Length > StackChars) return Raylib.MeasureTextEx(font, text.ToString(), fontSize, Spacing).X;
         Span<byte> utf8 = stackalloc byte[text.Length * 3 + 1];
-        var n = System.Text.Encoding.UTF8.GetBytes(text, utf8);
-        utf8[n] = 0;
-        fixed (byte* p = utf8) return Raylib.MeasureTextEx(font, (sbyte*)p, fontSize, Spacing).X;
+        fixed (byte* p = Utf8(text, utf8)) return Raylib.MeasureTextEx(font, (sbyte*)p, fontSize, Spacing).X;
     }
 
     public float LineHeight(float fontSize) => fontSize * 1.18f;
@@ -155,15 +153,24 @@ public sealed class FontSet : ITextMeasurer, IDisposable
     public unsafe void Draw(ReadOnlySpan<char> text, Vector2 at, float size, Color color, bool bold)
     {
         var font = bold ? Bold : Regular;
-        if (text.Length > 256)
+        if (text.Length > StackChars)
         {
             Raylib.DrawTextEx(font, text.ToString(), at, size, Spacing, color);
             return;
         }
         Span<byte> utf8 = stackalloc byte[text.Length * 3 + 1];
-        var n = System.Text.Encoding.UTF8.GetBytes(text, utf8);
-        utf8[n] = 0;
-        fixed (byte* p = utf8) Raylib.DrawTextEx(font, (sbyte*)p, at, size, Spacing, color);
+        fixed (byte* p = Utf8(text, utf8)) Raylib.DrawTextEx(font, (sbyte*)p, at, size, Spacing, color);
+    }
+
+    // longer texts than this go to raylib as strings rather than on the stack
+    private const int StackChars = 256;
+
+    /// <summary><paramref name="text"/> as zero-terminated UTF-8 in <paramref name="buffer"/> (three bytes a character and one).</summary>
+    private static Span<byte> Utf8(ReadOnlySpan<char> text, Span<byte> buffer)
+    {
+        var n = System.Text.Encoding.UTF8.GetBytes(text, buffer);
+        buffer[n] = 0;
+        return buffer;
     }
 
     public void Dispose()
