@@ -156,7 +156,7 @@ public sealed partial class WorldPainter
         if (_parts.ContainsKey(key)) return;
         _builder.Clear();
         VesselMeshes.JetSki(_builder, Matrix4x4.Identity, C(colour));
-        _parts[key] = new CachedPart(_builder.Upload());
+        Keep(key, null, merged: false);
     }
 
     private void DrawCustomer(Visual v, float time)

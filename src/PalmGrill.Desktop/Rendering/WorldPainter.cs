@@ -240,6 +240,12 @@ public sealed partial class WorldPainter : IDisposable
         if (_parts.TryGetValue(key, out var part) && (!merged || part.Shape != null)) return part;
         _builder.Clear();
         build(_builder, v);
+        return Keep(key, part, merged);
+    }
+
+    /// <summary>Keeps what <see cref="_builder"/> holds as the part <paramref name="key"/> names (adding its triangles to <paramref name="part"/> when it has a mesh already).</summary>
+    private CachedPart Keep(in PartKey key, CachedPart? part, bool merged)
+    {
         if (part != null)
         {
             part.Shape = _builder.Snapshot();
