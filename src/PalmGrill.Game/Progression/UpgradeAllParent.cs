@@ -105,7 +105,7 @@ public partial class UpgradeAllParent : Behaviour
         {
             var row = characterList[i];
             row.fiyat = (p + p * VaroPow.Pow(q, i)) * GameManager.StageKac;
-            if (row._price != null) row._price.Text = "<sprite=0>" + ShortScaleString.parseDouble(row.fiyat, 1, 1000000);
+            if (row._price != null) MoneyLabel.Show(row._price, "<sprite=0>", row.fiyat);
             row.mynum = i;
             if (GameSave.Store.KeyExists("UpgTekliAlinmis" + i.ToString(CultureInfo.InvariantCulture)))
             {
@@ -121,7 +121,7 @@ public partial class UpgradeAllParent : Behaviour
         _surum = ShortScaleString.Surum;
         foreach (var row in characterList)
         {
-            if (!row.alindi && row._price != null) row._price.Text = "<sprite=0>" + ShortScaleString.parseDouble(row.fiyat, 1, 1000000);
+            if (!row.alindi && row._price != null) MoneyLabel.Show(row._price, "<sprite=0>", row.fiyat);
             row.GeriOdemeYaz();
         }
     }

@@ -343,11 +343,7 @@ public class UpgradeUi : UiPanel
             : GameText.Get("geriodeme_yok");
 
     /// <summary>The levels the chosen press buys now (at least the next one, to show what it costs) and their price.</summary>
-    public (int Count, double Total) Secili(Eklenti e)
-    {
-        var (count, total) = TopluAlim.Hesapla(e, SeciliAdet, GameManager.Para);
-        return (count, total);
-    }
+    public (int Count, double Total) Secili(Eklenti e) => TopluAlim.Hesapla(e, SeciliAdet, GameManager.Para);
 
     private void GuncelData()
     {
