@@ -63,10 +63,4 @@ public static class ClipSynth
         }
         return pending;
     }
-
-    /// <summary>Builds everything and puts it into the game's clip library.</summary>
-    public static void AddAll(AudioLibrary library)
-    {
-        foreach (var clip in CreateAll()) library.Add(clip);
-    }
 }

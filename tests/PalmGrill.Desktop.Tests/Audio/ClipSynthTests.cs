@@ -98,10 +98,12 @@ public sealed class ClipSynthTests(SynthesisedClips made) : IClassFixture<Synthe
     }
 
     [Fact]
-    public void AddAll_fills_the_library_at_every_path()
+    public void Named_clips_fill_the_library_at_every_path()
     {
         var library = new AudioLibrary();
-        ClipSynth.AddAll(library);
+        var pending = ClipSynth.Name(library);
+        pending.Begin();
+        pending.Finish(_ => { });
         Assert.All(SoundManager.ClipPaths, path => Assert.NotNull(library.Get(path)));
     }
 
